@@ -1,0 +1,8 @@
+namespace RunwayDuel.Engine.Animation;
+
+public enum AnimatorParameterKind
+{
+    Float,
+    Bool,
+    Trigger,
+}

@@ -1,0 +1,178 @@
+using RunwayDuel.Engine.Physics;
+using RunwayDuel.Engine.Services;
+using RunwayDuel.Engine.Storage;
+using RunwayDuel.Engine.Timing;
+using RunwayDuel.Engine.Ui;
+
+namespace RunwayDuel.Engine.Core;
+
+/// <summary>
+/// Owns the loaded scene and the services that outlive it (store, log, random source, input, the
+/// registered services) and runs one frame per <see cref="Step"/>, on a frame time the host passes in.
+/// A frame runs, in order: start steps of components waiting for them; button presses from the
+/// frame's input; trigger contacts; every-frame steps; due delayed calls, then due routine steps;
+/// after-all steps; then destruction of the objects asked for, and a requested scene load.
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    private readonly IReadOnlyList<ISceneDefinition> _scenes;
+    private Scene? _scene;
+    private int? _pendingLoad;
+    private bool _inFrame;
+
+    public GameRuntime(IReadOnlyList<ISceneDefinition> scenes, PersistentStore store, GameLog log, RandomSource random)
+    {
+        if (scenes.Count == 0)
+        {
+            throw new ArgumentException("A game needs at least one scene.", nameof(scenes));
+        }
+
+        _scenes = scenes;
+        Store = store;
+        Log = log;
+        Random = random;
+        Timers = new DelayedCalls(() => Time);
+        Routines = new Routines(() => Time, () => FrameCount);
+    }
+
+    public PersistentStore Store { get; }
+
+    public GameLog Log { get; }
+
+    public RandomSource Random { get; }
+
+    public InputState Input { get; } = new();
+
+    public ServiceRegistry Services { get; } = new();
+
+    public DelayedCalls Timers { get; }
+
+    public Routines Routines { get; }
+
+    public TriggerWorld Triggers { get; } = new();
+
+    public Scene Scene => _scene ?? throw new InvalidOperationException("No scene is loaded.");
+
+    public bool HasScene => _scene is not null;
+
+    /// <summary>Game time in seconds: the sum of all frame times so far.</summary>
+    public double Time { get; private set; }
+
+    public float FrameTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>The window size in pixels, for placing and hit-testing UI; the headless host keeps the reference size.</summary>
+    public float ScreenWidth { get; set; } = UiLayout.ReferenceWidth;
+
+    public float ScreenHeight { get; set; } = UiLayout.ReferenceHeight;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised after each scene load, once the creation steps have run.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Loads the scene by build index. Inside a frame the load waits for the end of that frame;
+    /// outside one it happens at once. Everything of the old scene is destroyed; the services survive.
+    /// </summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _scenes.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"There is no scene with build index {buildIndex}.");
+        }
+
+        if (_inFrame)
+        {
+            _pendingLoad = buildIndex;
+            return;
+        }
+
+        DoLoad(buildIndex);
+    }
+
+    public void Step(float frameTime)
+    {
+        if (_scene is null)
+        {
+            throw new InvalidOperationException("Load a scene before stepping the game.");
+        }
+
+        _inFrame = true;
+        try
+        {
+            FrameTime = Math.Max(0f, frameTime);
+            Time += FrameTime;
+            FrameCount++;
+            Scene scene = _scene;
+
+            scene.RunPendingStarts();
+            UiInput.Dispatch(scene, Input, ScreenWidth, ScreenHeight);
+            Triggers.Step(scene);
+
+            foreach (Component component in scene.ActiveComponents())
+            {
+                if (component is IFrameUpdate update && scene.IsReadyForFrame(component))
+                {
+                    update.OnFrame();
+                }
+            }
+
+            Timers.RunDue();
+            Routines.RunDue();
+
+            foreach (Component component in scene.ActiveComponents())
+            {
+                if (component is ILateFrameUpdate late && scene.IsReadyForFrame(component))
+                {
+                    late.OnLateFrame();
+                }
+            }
+
+            scene.FlushDestroyed();
+        }
+        finally
+        {
+            Input.EndFrame();
+            _inFrame = false;
+        }
+
+        if (_pendingLoad is int next)
+        {
+            _pendingLoad = null;
+            DoLoad(next);
+        }
+    }
+
+    internal void Forget(SceneObject destroyed)
+    {
+        Timers.Forget(c => c.IsDestroyed);
+        Routines.Forget(c => c.IsDestroyed);
+    }
+
+    private void DoLoad(int buildIndex)
+    {
+        _scene?.DestroyAll();
+        Timers.Clear();
+        Routines.Clear();
+        Triggers.Clear();
+
+        var scene = new Scene(this, buildIndex);
+        _scene = scene;
+        IReadOnlyList<SceneObject> roots = _scenes[buildIndex].Build(this);
+        scene.Load(roots);
+        SceneLoaded?.Invoke(scene);
+    }
+
+    public void Dispose()
+    {
+        _scene?.DestroyAll();
+        _scene = null;
+        Timers.Clear();
+        Routines.Clear();
+        Triggers.Clear();
+    }
+}

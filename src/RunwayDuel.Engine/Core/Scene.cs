@@ -1,0 +1,299 @@
+using RunwayDuel.Engine.Mathematics;
+
+namespace RunwayDuel.Engine.Core;
+
+/// <summary>
+/// The loaded scene: its root objects in order, the components waiting for their start step, and
+/// the objects waiting to be destroyed at the end of the frame.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<SceneObject> _pendingDestroy = [];
+    private bool _loading;
+
+    internal Scene(GameRuntime runtime, int buildIndex)
+    {
+        Runtime = runtime;
+        BuildIndex = buildIndex;
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public int BuildIndex { get; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>
+    /// Adds the authored objects, then runs every creation step: no component is created until all
+    /// objects of the scene exist and their references are set.
+    /// </summary>
+    internal void Load(IReadOnlyList<SceneObject> authoredRoots)
+    {
+        _loading = true;
+        foreach (SceneObject root in authoredRoots)
+        {
+            AddRoot(root);
+        }
+
+        _loading = false;
+        foreach (SceneObject root in authoredRoots.ToArray())
+        {
+            RunCreationSteps(root);
+        }
+    }
+
+    public void AddRoot(SceneObject root)
+    {
+        if (root.Parent is not null)
+        {
+            throw new InvalidOperationException($"'{root.Name}' has a parent and cannot be a root.");
+        }
+
+        _roots.Add(root);
+        Adopt(root);
+    }
+
+    internal void Adopt(SceneObject subtree)
+    {
+        foreach (SceneObject node in subtree.SelfAndDescendants())
+        {
+            node.Scene = this;
+        }
+
+        if (!_loading && subtree.ActiveInHierarchy)
+        {
+            RunCreationSteps(subtree);
+        }
+    }
+
+    /// <summary>Creation steps of every not-yet-created component on the active part of the subtree.</summary>
+    internal void RunCreationSteps(SceneObject subtree)
+    {
+        if (_loading || subtree.Scene != this || !subtree.ActiveInHierarchy || subtree.IsDestroyRequested)
+        {
+            return;
+        }
+
+        foreach (Component component in subtree.Components.ToArray())
+        {
+            if (component.IsCreated)
+            {
+                continue;
+            }
+
+            component.IsCreated = true;
+            _pendingStart.Add(component);
+            component.OnCreate();
+        }
+
+        foreach (SceneObject child in subtree.Children.ToArray())
+        {
+            // A creation step may have hidden the subtree again; the rest waits for its activation.
+            if (!subtree.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            RunCreationSteps(child);
+        }
+    }
+
+    /// <summary>
+    /// Start steps of every created component whose object is active; the others keep waiting for
+    /// their object's activation.
+    /// </summary>
+    internal void RunPendingStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            Component[] batch = [.. _pendingStart];
+            _pendingStart.Clear();
+            bool startedAny = false;
+            foreach (Component component in batch)
+            {
+                if (component.IsDestroyed || component.SceneObject.IsDestroyRequested)
+                {
+                    continue;
+                }
+
+                if (!component.SceneObject.ActiveInHierarchy)
+                {
+                    _pendingStart.Add(component);
+                    continue;
+                }
+
+                component.IsStarted = true;
+                startedAny = true;
+                component.OnStart();
+            }
+
+            if (!startedAny)
+            {
+                return;
+            }
+        }
+    }
+
+    internal bool IsReadyForFrame(Component component) =>
+        component.IsStarted && !component.IsDestroyed && !component.SceneObject.IsDestroyRequested && component.SceneObject.ActiveInHierarchy;
+
+    /// <summary>Every live component of the scene in hierarchy order, active objects only.</summary>
+    internal List<Component> ActiveComponents()
+    {
+        var found = new List<Component>();
+        foreach (SceneObject root in _roots)
+        {
+            root.GetComponentsInChildren<Component>().ForEach(found.Add);
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// Makes a deep copy of the template at the given world position and rotation. The copy's
+    /// creation steps run inside this call, after it has been placed.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, Vec3 position, Vec3 eulerAngles, Transform? parent = null)
+    {
+        SceneObject copy = ObjectCopier.Copy(template);
+        if (parent is null)
+        {
+            _roots.Add(copy);
+        }
+        else
+        {
+            parent.SceneObject.AddChild(copy, adopt: false);
+        }
+
+        copy.Transform.Position = position;
+        copy.Transform.EulerAngles = eulerAngles;
+        Adopt(copy);
+        return copy;
+    }
+
+    /// <summary>Asks for the object's destruction; it leaves the scene at the end of the frame.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyRequested || target.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (SceneObject node in target.SelfAndDescendants())
+        {
+            node.IsDestroyRequested = true;
+        }
+
+        _pendingDestroy.Add(target);
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            SceneObject[] batch = [.. _pendingDestroy];
+            _pendingDestroy.Clear();
+            foreach (SceneObject target in batch)
+            {
+                if (target.Parent is { } parent)
+                {
+                    parent.RemoveChild(target);
+                }
+                else
+                {
+                    _roots.Remove(target);
+                }
+
+                MarkDestroyed(target);
+            }
+        }
+    }
+
+    /// <summary>Destroys every object at once, as a scene change does.</summary>
+    internal void DestroyAll()
+    {
+        foreach (SceneObject root in _roots)
+        {
+            MarkDestroyed(root);
+        }
+
+        _roots.Clear();
+        _pendingStart.Clear();
+        _pendingDestroy.Clear();
+    }
+
+    private void MarkDestroyed(SceneObject target)
+    {
+        foreach (SceneObject node in target.SelfAndDescendants())
+        {
+            node.IsDestroyRequested = true;
+            node.IsDestroyed = true;
+            foreach (Component component in node.Components)
+            {
+                component.IsDestroyed = true;
+            }
+        }
+
+        Runtime.Forget(target);
+    }
+
+    public T? FindObjectOfType<T>()
+        where T : class
+    {
+        foreach (SceneObject root in _roots)
+        {
+            if (root.GetComponentInChildren<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (SceneObject root in _roots)
+        {
+            found.AddRange(root.GetComponentsInChildren<T>());
+        }
+
+        return found;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (SceneObject root in _roots)
+        {
+            foreach (SceneObject node in root.SelfAndDescendants())
+            {
+                if (node.Tag == tag && node.ActiveInHierarchy && !node.IsDestroyRequested)
+                {
+                    return node;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public SceneObject? FindByName(string name)
+    {
+        foreach (SceneObject root in _roots)
+        {
+            foreach (SceneObject node in root.SelfAndDescendants())
+            {
+                if (node.Name == name)
+                {
+                    return node;
+                }
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace RunwayDuel.Engine.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,17 @@
+using RunwayDuel.Engine.Core;
+
+namespace RunwayDuel.Engine.Ui;
+
+/// <summary>A UI element: drawn by the host while its object is active, in scene hierarchy order (later on top).</summary>
+public abstract class UiElement : Component
+{
+    public UiRect Rect { get; set; } = UiRect.Centered(0, 0, 100, 40);
+
+    /// <summary>A free-form style name a host may use to pick a look (for example "card" or "bar").</summary>
+    public string Style { get; set; } = "";
+
+    /// <summary>A modal element (a full-screen overlay): while it shows, only buttons drawn after it take input.</summary>
+    public bool BlocksInput { get; set; }
+
+    public ScreenRect ScreenBounds(float screenWidth, float screenHeight) => UiLayout.Resolve(Rect, screenWidth, screenHeight);
+}
