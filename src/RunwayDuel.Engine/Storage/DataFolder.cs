@@ -1,0 +1,49 @@
+namespace RunwayDuel.Engine.Storage;
+
+/// <summary>
+/// Decides where the game keeps its saves.
+/// </summary>
+public static class DataFolder
+{
+    public const string OverrideVariable = "RUNWAYDUEL_DATA_DIR";
+    public const string AppFolderName = "RunwayDuel";
+
+    /// <summary>
+    /// Returns the save folder. The override variable wins everywhere so players and tests can
+    /// redirect saves; otherwise the platform's per-user data location is used.
+    /// </summary>
+    /// <param name="getEnvironment">Looks up an environment variable; defaults to the process
+    /// environment. Injectable so the rules can be checked without touching the real one.</param>
+    public static string Resolve(Func<string, string?>? getEnvironment = null)
+    {
+        getEnvironment ??= Environment.GetEnvironmentVariable;
+
+        var overridden = getEnvironment(OverrideVariable);
+        if (!string.IsNullOrWhiteSpace(overridden))
+        {
+            return overridden;
+        }
+
+        if (OperatingSystem.IsLinux())
+        {
+            // The base-directory convention says a relative XDG_DATA_HOME is invalid and must be ignored.
+            var xdgDataHome = getEnvironment("XDG_DATA_HOME");
+            if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
+            {
+                return Path.Combine(xdgDataHome, AppFolderName);
+            }
+
+            var home = getEnvironment("HOME");
+            if (string.IsNullOrWhiteSpace(home))
+            {
+                home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            }
+
+            return Path.Combine(home, ".local", "share", AppFolderName);
+        }
+
+        return Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
+            AppFolderName);
+    }
+}

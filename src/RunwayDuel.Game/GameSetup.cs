@@ -1,0 +1,23 @@
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Services;
+using RunwayDuel.Engine.Storage;
+using RunwayDuel.Game.Flow;
+using RunwayDuel.Game.Platform;
+using RunwayDuel.Game.Scene;
+
+namespace RunwayDuel.Game;
+
+/// <summary>Puts the game together for a host: level records, the scene, the advertising service, the first load.</summary>
+public static class GameSetup
+{
+    /// <param name="levels">The level records; read from the shipped data file when not given.</param>
+    /// <exception cref="LevelDataException">The level data file is missing or broken.</exception>
+    public static GameRuntime CreateRuntime(PersistentStore store, GameLog log, RandomSource random, Cards[]? levels = null, bool adsAllowed = true)
+    {
+        levels ??= LevelDataLoader.LoadFile(LevelDataLoader.DefaultPath);
+        var runtime = new GameRuntime([new RunwayScene(levels)], store, log, random);
+        runtime.Services.Register<IAdvertisingService>(new HouseAdvertisingService(() => runtime.Time, adsAllowed));
+        runtime.LoadScene(0);
+        return runtime;
+    }
+}

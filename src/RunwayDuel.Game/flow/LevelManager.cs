@@ -1,0 +1,53 @@
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Ui;
+
+namespace RunwayDuel.Game.Flow;
+
+/// <summary>
+/// The level catalogue. The current level is never held in memory: every lookup reads
+/// "CurrentLevelIndex" from the store afresh, so a level change only has to write the key and reload.
+/// </summary>
+public sealed class LevelManager : Component
+{
+    public const string CurrentLevelIndexKey = "CurrentLevelIndex";
+    public const string SubConceptIndexKey = "SubConceptIndex";
+
+    public Cards[] levelsData = [];
+
+    public static LevelManager? instance;
+
+    protected override void OnCreate() => Singleton.Register(ref instance, this);
+
+    public Cards getCurrentLevelData()
+    {
+        int i = getCurrentLevelIndex();
+        return i < levelsData.Length ? levelsData[i] : levelsData[0];
+    }
+
+    // A stored number outside the catalogue falls back to record 0 here too, as the runway does,
+    // instead of failing on a bad index.
+    public string getConceptName() => RecordOrFirst(getCurrentLevelIndex()).concepttemName;
+
+    public Sprite?[] getCurrentLevelSprite(int avatarIndex)
+    {
+        Sprite?[] sprites = new Sprite?[1];
+        int i = getCurrentLevelIndex();
+        Cards record = RecordOrFirst(i);
+        return avatarIndex switch
+        {
+            0 => record.tshirtItemsAvatar,
+            1 => record.shoesItemsAvatar,
+            2 => record.skirtItemsAvatar,
+            3 => record.hairItemsAvatar,
+            4 => record.pontalonItemsAvatar,
+            5 => record.GlassesItemsAvatar,
+            6 => record.necklasesItemsAvatar,
+            7 => record.glovesItemsAvatar,
+            _ => sprites,
+        };
+    }
+
+    public int getCurrentLevelIndex() => Store.GetInt(CurrentLevelIndexKey);
+
+    private Cards RecordOrFirst(int i) => i >= 0 && i < levelsData.Length ? levelsData[i] : levelsData[0];
+}

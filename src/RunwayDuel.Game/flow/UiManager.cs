@@ -1,0 +1,123 @@
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Services;
+using RunwayDuel.Game.Interface;
+using RunwayDuel.Game.Platform;
+using RunwayDuel.Game.Runway;
+
+namespace RunwayDuel.Game.Flow;
+
+/// <summary>
+/// Switches the six screens through a level, places the ads, advances or replays the level by
+/// reloading the scene, and quits on the back key.
+/// </summary>
+public sealed class UiManager : Component, IFrameUpdate
+{
+    public const int LastLevelBeforeWrap = 33;
+    public const int LevelsPerSubConcept = 7;
+
+    public SceneObject? mainMenuUi;
+    public SceneObject? combiSelectorUi;
+    public SceneObject? outFitFeedbackUi;
+    public SceneObject? completedLevelUi;
+    public SceneObject? looseLevelUi;
+    public SceneObject? conceptLevelUi;
+
+    public static UiManager? instance;
+
+    private IAdvertisingService? Ads => Runtime.Services.Find<IAdvertisingService>();
+
+    protected override void OnCreate()
+    {
+        Singleton.Register(ref instance, this);
+
+        // Every creation initialises, also a duplicate that has just destroyed itself: the service
+        // ignores the calls after its first.
+        Ads?.Initialize();
+    }
+
+    protected override void OnStart() => combiSelectorUi?.SetActive(false);
+
+    public void OnFrame()
+    {
+        if (Runtime.Input.KeyWentDown(Key.Escape))
+        {
+            Runtime.Quit();
+        }
+    }
+
+    public void enableCombiSelectorUi(int avatarI)
+    {
+        if (combiSelectorUi is null)
+        {
+            return;
+        }
+
+        combiSelectorUi.SetActive(true);
+        combiSelectorUi.GetComponent<CombineUiController>()?.resetData(avatarI);
+    }
+
+    public void disableCombiSelectorUi() => combiSelectorUi?.SetActive(false);
+
+    public void startToPlay()
+    {
+        FindObjectOfType<CharacterManager>()?.startRun();
+        mainMenuUi?.SetActive(false);
+        if (GameManager.instance is { } game)
+        {
+            game.currentGameState = GameManager.GameState.play;
+        }
+
+        outFitFeedbackUi?.SetActive(true);
+        Ads?.ShowBanner(BannerPosition.Bottom, BannerType.FullWidth);
+    }
+
+    public void enableConceptUi() => conceptLevelUi?.SetActive(true);
+
+    public void completeLevel()
+    {
+        ShowInterstitialIfReady();
+        completedLevelUi?.SetActive(true);
+        outFitFeedbackUi?.SetActive(false);
+        conceptLevelUi?.SetActive(false);
+    }
+
+    public void looseLevel()
+    {
+        ShowInterstitialIfReady();
+        looseLevelUi?.SetActive(true);
+        outFitFeedbackUi?.SetActive(false);
+    }
+
+    public void nextLevel()
+    {
+        Log("nEXT lEVEV");
+        int i = Store.GetInt(LevelManager.CurrentLevelIndexKey);
+        int n;
+        if (i > LastLevelBeforeWrap)
+        {
+            Store.SetInt(LevelManager.SubConceptIndexKey, 0);
+            n = 0;
+        }
+        else
+        {
+            n = i + 1;
+            if (n != 0 && n % LevelsPerSubConcept == 0)
+            {
+                Store.SetInt(LevelManager.SubConceptIndexKey, Store.GetInt(LevelManager.SubConceptIndexKey) + 1);
+            }
+        }
+
+        Store.SetInt(LevelManager.CurrentLevelIndexKey, n);
+        reloadLevel();
+    }
+
+    public void reloadLevel() => Runtime.LoadScene(Runtime.Scene.BuildIndex);
+
+    private void ShowInterstitialIfReady()
+    {
+        if (Ads is { } ads && ads.IsInterstitialReady())
+        {
+            ads.ShowInterstitial(null);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Ui;
+
+namespace RunwayDuel.Game.Platform;
+
+/// <summary>
+/// Shows the house service's banner strip and interstitial overlay. The service outlives the scene,
+/// so each scene load's overlay simply mirrors the service's state every frame.
+/// </summary>
+public sealed class AdOverlayController : Component, IFrameUpdate
+{
+    public SceneObject? bannerStrip;
+    public SceneObject? interstitial;
+    public UiLabel? countdown;
+
+    protected override void OnStart() => OnFrame();
+
+    public void OnFrame()
+    {
+        if (Runtime.Services.Find<IAdvertisingService>() is not HouseAdvertisingService service)
+        {
+            bannerStrip?.SetActive(false);
+            interstitial?.SetActive(false);
+            return;
+        }
+
+        bannerStrip?.SetActive(service.IsBannerShown);
+        bool showing = service.IsInterstitialShowing;
+        interstitial?.SetActive(showing);
+        if (showing && countdown is not null)
+        {
+            countdown.Text = string.Create(CultureInfo.InvariantCulture, $"closes in {Math.Ceiling(service.InterstitialSecondsLeft):0}");
+        }
+    }
+
+    /// <summary>Bound to the overlay's close button.</summary>
+    public void CloseInterstitial()
+    {
+        (Runtime.Services.Find<IAdvertisingService>() as HouseAdvertisingService)?.CloseInterstitial();
+        OnFrame();
+    }
+}

@@ -1,0 +1,7 @@
+namespace RunwayDuel.Game.Platform;
+
+public enum BannerPosition
+{
+    Bottom,
+    Top,
+}

@@ -1,0 +1,164 @@
+using RunwayDuel.Engine.Animation;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Engine.Physics;
+using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Outfits;
+using RunwayDuel.Game.Runway;
+using static RunwayDuel.Game.Scene.BodyLayout;
+using static RunwayDuel.Game.Scene.SceneKit;
+
+namespace RunwayDuel.Game.Scene;
+
+/// <summary>
+/// The two model templates: a body, the default top and bottom, an animation controller, and for
+/// each concept its outfit controller with five item sets of three items per dressed category.
+/// </summary>
+internal static class ModelTemplates
+{
+    public const int ItemSetsPerConcept = 5;
+    public const int ItemsPerCategory = 3;
+    public const string RivalPrefix = "Rival ";
+
+    public static SceneObject Player()
+    {
+        SceneObject root = Node("PlayerModel", null);
+        root.Tag = SceneTags.Player;
+        root.AddComponent<CharacterManager>();
+        CharacterOutfitManager outfits = root.AddComponent<CharacterOutfitManager>();
+        TriggerBody body = root.AddComponent<TriggerBody>();
+        body.Center = V(0, 0.9f, 0);
+        body.Size = V(0.5f, 1.8f, 0.4f);
+        AddAnimator(root);
+        (SceneObject top, SceneObject bottom) = AddBody(root, skin: Rgba.FromHex(0xF2C9A8), hair: Rgba.FromHex(0x3B2416), baseColor: Rgba.FromHex(0xF4F1EC));
+
+        SceneObject wardrobe = Node("Wardrobe", root);
+        outfits.nightClubOutfitS = Controller<NightClubOutfitController>(wardrobe, ConceptNames.NightClub, top, bottom, "");
+        outfits.sportOutfitS = Controller<SportOutfitController>(wardrobe, ConceptNames.Sport, top, bottom, "");
+        outfits.galaOutfitS = Controller<GalaOutfitController>(wardrobe, ConceptNames.Gala, top, bottom, "");
+        outfits.formalOutfitS = Controller<FormalOutfitController>(wardrobe, ConceptNames.Formal, top, bottom, "");
+        outfits.dateOutfitS = Controller<DateOutfitController>(wardrobe, ConceptNames.Date, top, bottom, "");
+        outfits.beachOutfitS = Controller<BeachOutfitController>(wardrobe, ConceptNames.Beach, top, bottom, "");
+        outfits._80SOutfitS = Controller<EightySOutfitController>(wardrobe, ConceptNames.Eighties, top, bottom, "");
+        return root;
+    }
+
+    public static SceneObject Opponent()
+    {
+        SceneObject root = Node("OpponentModel", null);
+        root.AddComponent<NpcController>();
+        NpcOutfitController outfits = root.AddComponent<NpcOutfitController>();
+        AddAnimator(root);
+        (SceneObject top, SceneObject bottom) = AddBody(root, skin: Rgba.FromHex(0x8D5A3B), hair: Rgba.FromHex(0xE8C170), baseColor: Rgba.FromHex(0xD9D4CC));
+
+        SceneObject wardrobe = Node("Wardrobe", root);
+        outfits.npcNightClubOutfitController = Controller<NpcNightClubOutfitController>(wardrobe, ConceptNames.NightClub, top, bottom, RivalPrefix);
+        outfits.sportOutfitS = Controller<NpcSportOutfitController>(wardrobe, ConceptNames.Sport, top, bottom, RivalPrefix);
+        outfits.galaOutfitS = Controller<NpcGalaOutfitController>(wardrobe, ConceptNames.Gala, top, bottom, RivalPrefix);
+        outfits.formalOutfitS = Controller<NpcFormalOutfitController>(wardrobe, ConceptNames.Formal, top, bottom, RivalPrefix);
+        outfits.dateOutfitS = Controller<NpcDateOutfitController>(wardrobe, ConceptNames.Date, top, bottom, RivalPrefix);
+        outfits.beachOutfitS = Controller<NpcBeachOutfitController>(wardrobe, ConceptNames.Beach, top, bottom, RivalPrefix);
+        outfits._80SOutfitS = Controller<Npc80SOutfitController>(wardrobe, ConceptNames.Eighties, top, bottom, RivalPrefix);
+        return root;
+    }
+
+    /// <summary>The name of an item object; the player's items carry exactly the picture ids of the level records.</summary>
+    public static string ItemName(string prefix, string concept, int subConcept, int category, int option) =>
+        $"{prefix}{concept}/{subConcept}/{ItemCategory.NameOf(category)}/{option}";
+
+    private static void AddAnimator(SceneObject root)
+    {
+        Animator animator = root.AddComponent<Animator>();
+        animator.Declare(AnimationParameters.Time, AnimatorParameterKind.Float)
+            .Declare(AnimationParameters.RunDefault, AnimatorParameterKind.Bool)
+            .Declare(AnimationParameters.Grading, AnimatorParameterKind.Trigger)
+            .Declare(AnimationParameters.FinalIdle, AnimatorParameterKind.Bool)
+            .Declare(AnimationParameters.Cry, AnimatorParameterKind.Trigger)
+            .Declare(AnimationParameters.GetKick, AnimatorParameterKind.Bool)
+            .Declare(AnimationParameters.WalkToOpponent, AnimatorParameterKind.Trigger)
+            .Declare(AnimationParameters.KickAsPlayer, AnimatorParameterKind.Trigger);
+    }
+
+    private static (SceneObject Top, SceneObject Bottom) AddBody(SceneObject root, Rgba skin, Rgba hair, Rgba baseColor)
+    {
+        SceneObject body = Node("Body", root);
+        Shape(body, ShapeKind.Sphere, V(HeadSize, HeadSize * 1.12f, HeadSize), Head, skin, 0.25f);
+        Shape(body, ShapeKind.Cylinder, V(0.09f, 0.1f, 0.09f), V(0, HeadY - 0.16f, 0), skin, 0.2f);
+        Shape(body, ShapeKind.Capsule, V(0.3f, 0.5f, 0.2f), V(0, ChestY, 0), skin, 0.2f);
+        Shape(body, ShapeKind.Box, V(0.32f, 0.16f, 0.21f), V(0, HipY, 0), skin, 0.2f);
+        Shape(body, ShapeKind.Sphere, V(0.265f, 0.2f, 0.27f), V(0, HeadY + 0.06f, -0.02f), hair, 0.4f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Shape(body, ShapeKind.Capsule, V(0.12f, 0.84f, 0.12f), V(side * LegX, 0.46f, 0), skin, 0.2f);
+            Shape(body, ShapeKind.Capsule, V(0.075f, 0.56f, 0.075f), V(side * ArmX, 1.12f, 0), skin, 0.2f);
+            Shape(body, ShapeKind.Sphere, V(0.08f, 0.1f, 0.08f), V(side * ArmX, HandY, 0), skin, 0.2f);
+            Shape(body, ShapeKind.Box, V(0.09f, 0.05f, 0.2f), V(side * LegX, 0.03f, 0.04f), skin, 0.2f);
+            Shape(body, ShapeKind.Sphere, V(0.03f, 0.035f, 0.02f), Face + V(side * 0.05f, 0.02f, 0), Rgba.FromHex(0x201A1A), 0.9f);
+        }
+
+        SceneObject top = Node("BaseTop", root);
+        Shape(top, ShapeKind.Box, V(0.34f, 0.3f, 0.23f), V(0, 1.26f, 0), baseColor, 0.2f);
+        SceneObject bottom = Node("BaseBottom", root);
+        Shape(bottom, ShapeKind.Box, V(0.35f, 0.17f, 0.235f), V(0, HipY - 0.01f, 0), baseColor.Scaled(0.8f), 0.2f);
+        return (top, bottom);
+    }
+
+    private static T Controller<T>(SceneObject wardrobe, string concept, SceneObject top, SceneObject bottom, string prefix)
+        where T : Component, new()
+    {
+        SceneObject node = Node(concept, wardrobe);
+        T controller = node.AddComponent<T>();
+        switch (controller)
+        {
+            case NightClubOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case SportOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case GalaOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case FormalOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case DateOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case BeachOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case EightySOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case NpcNightClubOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case NpcSportOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case NpcGalaOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case NpcFormalOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case NpcDateOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case NpcBeachOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+            case Npc80SOutfitController c: (c.bikinniTop, c.bikinniBottom) = (top, bottom); break;
+        }
+
+        var palette = ConceptPalette.For(concept);
+        for (int s = 0; s < ItemSetsPerConcept; s++)
+        {
+            ItemSet(Node($"{concept} set {s}", node), palette, prefix, concept, s);
+        }
+
+        return controller;
+    }
+
+    private static void ItemSet(SceneObject node, ConceptPalette palette, string prefix, string concept, int subConcept)
+    {
+        LevelConceptsController set = node.AddComponent<LevelConceptsController>();
+        foreach (int category in ConceptNames.DressedCategories(concept))
+        {
+            SceneObject group = Node(ItemCategory.NameOf(category), node);
+            var items = new SceneObject[ItemsPerCategory];
+            for (int option = 0; option < ItemsPerCategory; option++)
+            {
+                SceneObject item = Node(ItemName(prefix, concept, subConcept, category, option), group, active: false);
+                ItemLooks.Dress(item, palette, subConcept, category, option);
+                items[option] = item;
+            }
+
+            switch (category)
+            {
+                case ItemCategory.Tshirt: set.topDress = items; break;
+                case ItemCategory.Shoe: set.nightClubShoe = items; break;
+                case ItemCategory.Dress: set.nightDress = items; break;
+                case ItemCategory.Hair: set.nightClubHair = items; break;
+                case ItemCategory.Bottom: set.bottomDress = items; break;
+                case ItemCategory.Glasses: set.nightClubGlasses = items; break;
+                case ItemCategory.Gloves: set.nightClubGloves = items; break;
+            }
+        }
+    }
+}
