@@ -55,6 +55,8 @@ public sealed class Scene
         Adopt(root);
     }
 
+    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+
     internal void Adopt(SceneObject subtree)
     {
         foreach (SceneObject node in subtree.SelfAndDescendants())

@@ -76,6 +76,8 @@ public sealed class SceneObject
             throw new InvalidOperationException($"'{child.Name}' belongs to another scene.");
         }
 
+        // A root that gets a parent is reached through that parent from now on, not as a root too.
+        child.Scene?.RemoveRoot(child);
         child.Parent = this;
         _children.Add(child);
         if (adopt && Scene is not null && child.Scene is null)

@@ -21,11 +21,13 @@ public static class EulerMath
         Vector3 column1 = Vector3.Transform(Vector3.UnitY, rotation);
         Vector3 column2 = Vector3.Transform(Vector3.UnitZ, rotation);
 
-        float sinPitch = Math.Clamp(-column2.Y, -1f, 1f);
-        float pitch = MathF.Asin(sinPitch);
+        // Asin loses most of its precision near straight up or down (a pitch of 90 came back as 89.96);
+        // the atan2 form stays exact there.
+        float cosPitch = MathF.Sqrt((column2.X * column2.X) + (column2.Z * column2.Z));
+        float pitch = MathF.Atan2(-column2.Y, cosPitch);
         float yaw;
         float roll;
-        if (MathF.Abs(sinPitch) < 0.99999f)
+        if (cosPitch > 5e-4f)
         {
             yaw = MathF.Atan2(column2.X, column2.Z);
             roll = MathF.Atan2(column0.Y, column1.Y);

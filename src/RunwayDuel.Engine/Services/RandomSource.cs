@@ -16,7 +16,16 @@ public sealed class RandomSource
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
 
-    /// <summary>A float in [minInclusive, maxExclusive).</summary>
-    public float Range(float minInclusive, float maxExclusive) =>
-        minInclusive + ((float)_random.NextDouble() * (maxExclusive - minInclusive));
+    /// <summary>A float in [minInclusive, maxExclusive); an empty range gives minInclusive.</summary>
+    public float Range(float minInclusive, float maxExclusive)
+    {
+        if (maxExclusive <= minInclusive)
+        {
+            return minInclusive;
+        }
+
+        // Rounding to float can land exactly on the upper bound (often, for bounds far from zero).
+        float value = (float)(minInclusive + (_random.NextDouble() * ((double)maxExclusive - minInclusive)));
+        return value < maxExclusive ? value : MathF.BitDecrement(maxExclusive);
+    }
 }
