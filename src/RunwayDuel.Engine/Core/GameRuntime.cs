@@ -10,7 +10,7 @@ namespace RunwayDuel.Engine.Core;
 /// Owns the loaded scene and the services that outlive it (store, log, random source, input, the
 /// registered services) and runs one frame per <see cref="Step"/>, on a frame time the host passes in.
 /// A frame runs, in order: start steps of components waiting for them; button presses from the
-/// frame's input; trigger contacts; every-frame steps; due delayed calls, then due routine steps;
+/// frame's input; trigger contacts; every-frame steps (components in creation order); due delayed calls, then due routine steps;
 /// after-all steps; then destruction of the objects asked for, and a requested scene load.
 /// </summary>
 public sealed class GameRuntime : IDisposable
@@ -113,7 +113,8 @@ public sealed class GameRuntime : IDisposable
             UiInput.Dispatch(scene, Input, ScreenWidth, ScreenHeight);
             Triggers.Step(scene);
 
-            foreach (Component component in scene.ActiveComponents())
+            Component[] workers = scene.FrameWorkers();
+            foreach (Component component in workers)
             {
                 if (component is IFrameUpdate update && scene.IsReadyForFrame(component))
                 {
@@ -124,7 +125,7 @@ public sealed class GameRuntime : IDisposable
             Timers.RunDue();
             Routines.RunDue();
 
-            foreach (Component component in scene.ActiveComponents())
+            foreach (Component component in scene.FrameWorkers())
             {
                 if (component is ILateFrameUpdate late && scene.IsReadyForFrame(component))
                 {

@@ -11,6 +11,10 @@ public sealed class Scene
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _pendingStart = [];
     private readonly List<SceneObject> _pendingDestroy = [];
+
+    // Components with per-frame or contact work, in creation order, so a frame never has to walk
+    // the whole tree (most of a model's wardrobe is inactive and has nothing to do).
+    private readonly List<Component> _frameWorkers = [];
     private bool _loading;
 
     internal Scene(GameRuntime runtime, int buildIndex)
@@ -87,6 +91,11 @@ public sealed class Scene
 
             component.IsCreated = true;
             _pendingStart.Add(component);
+            if (component is IFrameUpdate or ILateFrameUpdate or Physics.TriggerBody or Physics.TriggerVolume)
+            {
+                _frameWorkers.Add(component);
+            }
+
             component.OnCreate();
         }
 
@@ -141,17 +150,8 @@ public sealed class Scene
     internal bool IsReadyForFrame(Component component) =>
         component.IsStarted && !component.IsDestroyed && !component.SceneObject.IsDestroyRequested && component.SceneObject.ActiveInHierarchy;
 
-    /// <summary>Every live component of the scene in hierarchy order, active objects only.</summary>
-    internal List<Component> ActiveComponents()
-    {
-        var found = new List<Component>();
-        foreach (SceneObject root in _roots)
-        {
-            root.GetComponentsInChildren<Component>().ForEach(found.Add);
-        }
-
-        return found;
-    }
+    /// <summary>The created components that have per-frame or contact work, in creation order; a copy, safe to iterate while the scene changes.</summary>
+    internal Component[] FrameWorkers() => [.. _frameWorkers];
 
     /// <summary>
     /// Makes a deep copy of the template at the given world position and rotation. The copy's
@@ -211,6 +211,8 @@ public sealed class Scene
                 MarkDestroyed(target);
             }
         }
+
+        _frameWorkers.RemoveAll(c => c.IsDestroyed);
     }
 
     /// <summary>Destroys every object at once, as a scene change does.</summary>
@@ -222,6 +224,7 @@ public sealed class Scene
         }
 
         _roots.Clear();
+        _frameWorkers.Clear();
         _pendingStart.Clear();
         _pendingDestroy.Clear();
     }

@@ -17,8 +17,9 @@ public sealed class TriggerWorld
 
     internal void Step(Scene scene)
     {
-        List<TriggerBody> bodies = scene.FindObjectsOfType<TriggerBody>().Where(b => scene.IsReadyForFrame(b)).ToList();
-        List<TriggerVolume> volumes = scene.FindObjectsOfType<TriggerVolume>().Where(v => scene.IsReadyForFrame(v)).ToList();
+        Component[] workers = scene.FrameWorkers();
+        List<TriggerBody> bodies = workers.OfType<TriggerBody>().Where(scene.IsReadyForFrame).ToList();
+        List<TriggerVolume> volumes = workers.OfType<TriggerVolume>().Where(scene.IsReadyForFrame).ToList();
         _contacts.RemoveWhere(c => !c.Body.IsAlive || !c.Volume.IsAlive || !bodies.Contains(c.Body) || !volumes.Contains(c.Volume));
 
         foreach (TriggerBody body in bodies)

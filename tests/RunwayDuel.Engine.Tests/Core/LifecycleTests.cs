@@ -151,7 +151,8 @@ public sealed class LifecycleTests
         game.Step(3);
 
         Assert.Equal(["hand.frame", "curtain.create", "after activation: 1 creation", "hand.late"], game.EntriesOfFrame(2));
-        Assert.Equal(["curtain.start", "curtain.frame", "hand.frame", "curtain.late", "hand.late"], game.EntriesOfFrame(3));
+        // Among components the per-frame steps follow creation order, so the late-created curtain comes last.
+        Assert.Equal(["curtain.start", "hand.frame", "curtain.frame", "hand.late", "curtain.late"], game.EntriesOfFrame(3));
     }
 
     [Fact]
