@@ -16,6 +16,16 @@ public sealed class MeshVisual : Component
 
     public Vec3 Offset { get; set; }
 
+    /// <summary>
+    /// When set, the shape is drawn relative to this transform (a bone of the model) instead of its
+    /// own object's, while its own object still decides whether it shows. This is how a garment
+    /// switched on and off in a wardrobe follows the body it is worn on.
+    /// </summary>
+    public Transform? Bone { get; set; }
+
+    /// <summary>The transform the shape is drawn relative to.</summary>
+    public Transform Anchor => Bone ?? Transform;
+
     public Vec3 EulerAngles { get; set; }
 
     public Rgba Color { get; set; } = Rgba.White;
