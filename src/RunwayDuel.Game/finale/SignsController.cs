@@ -23,8 +23,9 @@ public sealed class SignsController : Component, IFrameUpdate
 
     public void OnFrame()
     {
+        // A frame longer than a second lands on the raised height instead of overshooting it.
         Vec3 position = Transform.Position;
-        position.y = popUp ? position.y + ((yPos - position.y) * FrameTime) : 0f;
+        position.y = popUp ? position.y + ((yPos - position.y) * MathF.Min(FrameTime, 1f)) : 0f;
         Transform.Position = position;
     }
 

@@ -18,14 +18,10 @@ public sealed class LevelManager : Component
 
     protected override void OnCreate() => Singleton.Register(ref instance, this);
 
-    public Cards getCurrentLevelData()
-    {
-        int i = getCurrentLevelIndex();
-        return i < levelsData.Length ? levelsData[i] : levelsData[0];
-    }
+    // A stored number outside the catalogue, also a negative one from an edited save, plays
+    // record 0 instead of failing on a bad index; the scene's decor makes the same choice.
+    public Cards getCurrentLevelData() => RecordOrFirst(getCurrentLevelIndex());
 
-    // A stored number outside the catalogue falls back to record 0 here too, as the runway does,
-    // instead of failing on a bad index.
     public string getConceptName() => RecordOrFirst(getCurrentLevelIndex()).concepttemName;
 
     public Sprite?[] getCurrentLevelSprite(int avatarIndex)

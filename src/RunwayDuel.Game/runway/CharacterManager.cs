@@ -44,8 +44,10 @@ public sealed class CharacterManager : Character, IFrameUpdate, ITriggerListener
         if (!reacheadStartPos)
         {
             // No speed factor: the gap closes at its own length per second, slowing near the mark.
+            // A frame longer than a second lands on the mark rather than flinging the model past it
+            // and through the runway's volumes.
             float d = mainPlayerStartPos.z - Transform.Position.z;
-            Transform.Translate(new Vec3(0, 0, d) * FrameTime);
+            Transform.Translate(new Vec3(0, 0, d) * MathF.Min(FrameTime, 1f));
 
             Vec3 position = Transform.Position;
             var mark = new Vec3(position.x, position.y, mainPlayerStartPos.z);
@@ -62,7 +64,10 @@ public sealed class CharacterManager : Character, IFrameUpdate, ITriggerListener
             if (o.Length > KickReachDistance)
             {
                 anim?.SetTrigger(AnimationParameters.WalkToOpponent);
-                Transform.Translate(o * FrameTime * 2f);
+
+                // A frame of half a second or more lands on the opponent: a longer step would pass
+                // it and, at one-second frames, swing to and fro without ever coming within reach.
+                Transform.Translate(o * MathF.Min(FrameTime * 2f, 1f));
             }
             else
             {

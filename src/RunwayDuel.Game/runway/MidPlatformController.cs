@@ -13,7 +13,7 @@ public sealed class MidPlatformController : Component
     {
         this.avatarIndex = avatarIndex;
         int child = avatarIndex + 1;
-        if (avatarHolder is not null && child >= 0 && child < avatarHolder.ChildCount)
+        if (avatarHolder is not null && child >= 1 && child < avatarHolder.ChildCount)
         {
             avatarHolder.GetChild(child).SceneObject.SetActive(true);
         }

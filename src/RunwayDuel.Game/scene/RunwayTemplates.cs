@@ -63,13 +63,14 @@ internal static class RunwayTemplates
         SceneObject arch = Node("Arch", holder);
         foreach (float side in new[] { -1f, 1f })
         {
-            Shape(arch, ShapeKind.Cylinder, V(0.12f, 3.4f, 0.12f), V(side * 1.9f, 1.7f, 0), Rgba.FromHex(0x2A2A33), 0.7f);
+            Shape(arch, ShapeKind.Cylinder, V(0.12f, 5.1f, 0.12f), V(side * 1.9f, 2.55f, 0), Rgba.FromHex(0x2A2A33), 0.7f);
         }
 
-        Shape(arch, ShapeKind.Box, V(3.95f, 0.14f, 0.14f), V(0, 3.4f, 0), Rgba.FromHex(0x2A2A33), 0.7f);
+        Shape(arch, ShapeKind.Box, V(3.95f, 0.14f, 0.14f), V(0, 5.1f, 0), Rgba.FromHex(0x2A2A33), 0.7f);
         for (int category = 0; category < ItemCategory.Count; category++)
         {
-            SceneObject sign = Node("Sign " + ItemCategory.NameOf(category), holder, V(0, 2.85f, 0), active: false);
+            // Hung above the follow camera's height so the camera passes under it.
+            SceneObject sign = Node("Sign " + ItemCategory.NameOf(category), holder, V(0, 4.5f, 0), active: false);
             Shape(sign, ShapeKind.Box, V(1.3f, 0.8f, 0.06f), Vec3.Zero, Rgba.FromHex(0xFAFAFA), 0.4f, 0.15f);
             Shape(sign, ShapeKind.Box, V(1.36f, 0.86f, 0.04f), Vec3.Zero, SignColors[category], 0.4f, 0.6f);
             Icon(sign, category, SignColors[category]);
