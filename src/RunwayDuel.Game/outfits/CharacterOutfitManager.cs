@@ -47,29 +47,12 @@ public sealed class CharacterOutfitManager : Component
             Log("in First Child " + Number(avataIndex));
         }
 
-        switch (conceptName)
+        // A category without an entry in the concept's row, or outside 0 to 7, dresses nothing.
+        Action<int, int>?[] row = DispatchRow(conceptName);
+        if (avataIndex >= 0 && avataIndex < row.Length)
         {
-            case ConceptNames.Sport:
-                DressSport(index, avataIndex);
-                break;
-            case ConceptNames.NightClub:
-                DressNightClub(index, avataIndex);
-                break;
-            case ConceptNames.Gala:
-                DressGala(index, avataIndex);
-                break;
-            case ConceptNames.Formal:
-                DressFormal(index, avataIndex);
-                break;
-            case ConceptNames.Date:
-                DressDate(index, avataIndex);
-                break;
-            case ConceptNames.Beach:
-                DressBeach(index, avataIndex);
-                break;
-            case ConceptNames.Eighties:
-                Dress80S(index, avataIndex);
-                break;
+            // The category is the second argument; for a top that is 0, the category itself.
+            row[avataIndex]?.Invoke(index, avataIndex);
         }
     }
 
@@ -93,114 +76,46 @@ public sealed class CharacterOutfitManager : Component
     {
     }
 
-    private void DressSport(int index, int category)
+    /// <summary>What a pick of each category (0 to 7) calls in the level's concept; a missing controller dresses nothing.</summary>
+    private Action<int, int>?[] DispatchRow(string concept) => concept switch
     {
-        SportOutfitController? s = sportOutfitS;
-        switch (category)
-        {
-            case ItemCategory.Tshirt:
+        ConceptNames.Sport => OutfitDispatch.Row(sportOutfitS, s => [
+            (i, c) =>
+            {
                 Log("Select Tshirt Outfit");
-                s?.selectTshirtOutfits(index, 0);
-                break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(index, category); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(index, category); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(index, category); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(index, category); break;
-        }
-    }
-
-    private void DressNightClub(int index, int category)
-    {
-        NightClubOutfitController? s = nightClubOutfitS;
-        switch (category)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(index, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(index, category); break;
-            case ItemCategory.Dress:
+                s.selectTshirtOutfits(i, c);
+            },
+            s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits]),
+        ConceptNames.NightClub => OutfitDispatch.Row(nightClubOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits,
+            (i, c) =>
+            {
                 Log("Select Dress Outfit");
-                s?.selectDressOutfits(index, category);
-                break;
-            case ItemCategory.Hair: s?.selectHairOutfits(index, category); break;
-            case ItemCategory.Bottom:
+                s.selectDressOutfits(i, c);
+            },
+            s.selectHairOutfits,
+            (i, c) =>
+            {
                 Log("Select Bottom Outfit");
-                s?.selectBottomOutfits(index, category);
-                break;
-        }
-    }
-
-    private void DressGala(int index, int category)
-    {
-        GalaOutfitController? s = galaOutfitS;
-        switch (category)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(index, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(index, category); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(index, category); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(index, category); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(index, category); break;
-            case ItemCategory.Glasses: s?.selectGlassesOutfits(index, category); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(index, category); break;
-        }
-    }
-
-    private void DressFormal(int index, int category)
-    {
-        FormalOutfitController? s = formalOutfitS;
-        switch (category)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(index, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(index, category); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(index, category); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(index, category); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(index, category); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(index, category); break;
-        }
-    }
-
-    private void DressDate(int index, int category)
-    {
-        DateOutfitController? s = dateOutfitS;
-        switch (category)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(index, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(index, category); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(index, category); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(index, category); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(index, category); break;
-            case ItemCategory.Glasses: s?.selectGlassesOutfits(index, category); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(index, category); break;
-        }
-    }
-
-    private void DressBeach(int index, int category)
-    {
-        BeachOutfitController? s = beachOutfitS;
-        switch (category)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(index, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(index, category); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(index, category); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(index, category); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(index, category); break;
-            case ItemCategory.Glasses: s?.selectGlassesOutfits(index, category); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(index, category); break;
-        }
-    }
-
-    private void Dress80S(int index, int category)
-    {
-        EightySOutfitController? s = _80SOutfitS;
-        switch (category)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(index, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(index, category); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(index, category); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(index, category); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(index, category); break;
-            case ItemCategory.Glasses: s?.selectGlassesOutfits(index, category); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(index, category); break;
-        }
-    }
+                s.selectBottomOutfits(i, c);
+            }]),
+        ConceptNames.Gala => OutfitDispatch.Row(galaOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            s.selectGlassesOutfits, null, s.selectGlovesOutfits]),
+        ConceptNames.Formal => OutfitDispatch.Row(formalOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            null, null, s.selectGlovesOutfits]),
+        ConceptNames.Date => OutfitDispatch.Row(dateOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            s.selectGlassesOutfits, null, s.selectGlovesOutfits]),
+        ConceptNames.Beach => OutfitDispatch.Row(beachOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            s.selectGlassesOutfits, null, s.selectGlovesOutfits]),
+        ConceptNames.Eighties => OutfitDispatch.Row(_80SOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            s.selectGlassesOutfits, null, s.selectGlovesOutfits]),
+        _ => [],
+    };
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -34,29 +34,11 @@ public sealed class NpcOutfitController : Component
     {
         int c = itemIndex;
         selectedItem = c;
-        switch (conceptName)
+        // Both arguments are the category: 0 and 0 for a top.
+        Action<int, int>?[] row = DispatchRow(conceptName);
+        if (c >= 0 && c < row.Length)
         {
-            case ConceptNames.NightClub:
-                DressNightClub(c);
-                break;
-            case ConceptNames.Sport:
-                DressSport(c);
-                break;
-            case ConceptNames.Gala:
-                DressGala(c);
-                break;
-            case ConceptNames.Formal:
-                DressFormal(c);
-                break;
-            case ConceptNames.Date:
-                DressDate(c);
-                break;
-            case ConceptNames.Beach:
-                DressBeach(c);
-                break;
-            case ConceptNames.Eighties:
-                Dress80S(c);
-                break;
+            row[c]?.Invoke(c, c);
         }
     }
 
@@ -73,109 +55,38 @@ public sealed class NpcOutfitController : Component
 
     public int getOutfitScore() => outfitScore;
 
-    private void DressNightClub(int c)
+    /// <summary>What each category (0 to 7) dresses in the level's concept; a missing controller dresses nothing.</summary>
+    private Action<int, int>?[] DispatchRow(string concept) => concept switch
     {
-        NpcNightClubOutfitController? s = npcNightClubOutfitController;
-        switch (c)
-        {
-            case ItemCategory.Tshirt:
+        ConceptNames.NightClub => OutfitDispatch.Row(npcNightClubOutfitController, s => [
+            (i, c) =>
+            {
                 Log("Select Tshirt Outfit");
-                s?.selectTopOutfits(0, 0);
-                break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(c, c); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(c, c); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(c, c); break;
-            case ItemCategory.Bottom: s?.selectBottonOutfit(c, c); break;
-        }
-    }
-
-    private void DressSport(int c)
-    {
-        NpcSportOutfitController? s = sportOutfitS;
-        switch (c)
-        {
-            case ItemCategory.Tshirt:
+                s.selectTopOutfits(i, c);
+            },
+            s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottonOutfit]),
+        ConceptNames.Sport => OutfitDispatch.Row(sportOutfitS, s => [
+            (i, c) =>
+            {
                 Log("Select Tshirt Outfit");
-                s?.selectTshirtOutfits(0, 0);
-                break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(c, c); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(c, c); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(c, c); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(c, c); break;
-        }
-    }
-
-    private void DressGala(int c)
-    {
-        NpcGalaOutfitController? s = galaOutfitS;
-        switch (c)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(0, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(c, c); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(c, c); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(c, c); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(c, c); break;
-            case ItemCategory.Glasses: s?.selectGlassOutfits(c, c); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(c, c); break;
-        }
-    }
-
-    private void DressFormal(int c)
-    {
-        NpcFormalOutfitController? s = formalOutfitS;
-        switch (c)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(0, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(c, c); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(c, c); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(c, c); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(c, c); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(c, c); break;
-        }
-    }
-
-    private void DressDate(int c)
-    {
-        NpcDateOutfitController? s = dateOutfitS;
-        switch (c)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(0, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(c, c); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(c, c); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(c, c); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(c, c); break;
-            case ItemCategory.Glasses: s?.selectGlassesOutfits(c, c); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(c, c); break;
-        }
-    }
-
-    private void DressBeach(int c)
-    {
-        NpcBeachOutfitController? s = beachOutfitS;
-        switch (c)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(0, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(c, c); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(c, c); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(c, c); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(c, c); break;
-            case ItemCategory.Glasses: s?.selectGlassOutfits(c, c); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(c, c); break;
-        }
-    }
-
-    private void Dress80S(int c)
-    {
-        Npc80SOutfitController? s = _80SOutfitS;
-        switch (c)
-        {
-            case ItemCategory.Tshirt: s?.selectTshirtOutfits(0, 0); break;
-            case ItemCategory.Shoe: s?.selectShoeOutfits(c, c); break;
-            case ItemCategory.Dress: s?.selectDressOutfits(c, c); break;
-            case ItemCategory.Hair: s?.selectHairOutfits(c, c); break;
-            case ItemCategory.Bottom: s?.selectBottomOutfits(c, c); break;
-            case ItemCategory.Glasses: s?.selectGlassOutfits(c, c); break;
-            case ItemCategory.Gloves: s?.selectGlovesOutfits(c, c); break;
-        }
-    }
+                s.selectTshirtOutfits(i, c);
+            },
+            s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits]),
+        ConceptNames.Gala => OutfitDispatch.Row(galaOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            s.selectGlassOutfits, null, s.selectGlovesOutfits]),
+        ConceptNames.Formal => OutfitDispatch.Row(formalOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            null, null, s.selectGlovesOutfits]),
+        ConceptNames.Date => OutfitDispatch.Row(dateOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            s.selectGlassesOutfits, null, s.selectGlovesOutfits]),
+        ConceptNames.Beach => OutfitDispatch.Row(beachOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            s.selectGlassOutfits, null, s.selectGlovesOutfits]),
+        ConceptNames.Eighties => OutfitDispatch.Row(_80SOutfitS, s => [
+            s.selectTshirtOutfits, s.selectShoeOutfits, s.selectDressOutfits, s.selectHairOutfits, s.selectBottomOutfits,
+            s.selectGlassOutfits, null, s.selectGlovesOutfits]),
+        _ => [],
+    };
 }
