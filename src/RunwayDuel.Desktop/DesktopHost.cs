@@ -1,0 +1,165 @@
+using Raylib_cs;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Ui;
+
+namespace RunwayDuel.Desktop;
+
+/// <summary>
+/// The window and everything drawn in it: opens it, loads the shader, meshes and fonts, runs the
+/// game one frame per window frame, and unloads it all before the window closes.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Runway Duel";
+
+    /// <summary>A long stall (a dragged window, a debugger) must not fast-forward the game.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private readonly LitShader _shader;
+    private readonly ShapeMeshes _meshes;
+    private readonly MeshDrawer _drawer;
+    private readonly ObjectMeshCache _merged;
+    private readonly FontSet _fonts;
+    private readonly ItemPictureCache _pictures;
+    private readonly SceneRenderer _sceneRenderer;
+    private readonly UiRenderer _uiRenderer;
+    private readonly InputBridge _input = new();
+    private bool _disposed;
+
+    private DesktopHost(DesktopOptions options, string assets)
+    {
+        Options = options;
+        try
+        {
+            _shader = LitShader.Load(Path.Combine(assets, "shaders"));
+            _meshes = new ShapeMeshes();
+            _drawer = new MeshDrawer(_shader, _meshes);
+            _merged = new ObjectMeshCache(_meshes);
+            _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
+            _pictures = new ItemPictureCache(_drawer);
+            _sceneRenderer = new SceneRenderer(_drawer, _merged);
+            _uiRenderer = new UiRenderer(_fonts, _pictures);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    public DesktopOptions Options { get; }
+
+    public SceneRenderer SceneRenderer => _sceneRenderer;
+
+    public ItemPictureCache Pictures => _pictures;
+
+    public static string AssetFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <returns>The host with its window open, or null when the window could not be opened.</returns>
+    public static DesktopHost? TryOpen(DesktopOptions options)
+    {
+        // Raylib only ever adds configuration flags, so a refused window cannot be retried with
+        // fewer of them in the same process (--no-msaa is the way out on such a driver).
+        if (!OpenWindow(options.VSync, options.Msaa))
+        {
+            return null;
+        }
+
+        Raylib.SetWindowMinSize(480, 320);
+
+        // Escape belongs to the game (its back key) and to our own quit, not to raylib's exit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopHost(options, AssetFolder);
+    }
+
+    private static bool OpenWindow(bool vsync, bool msaa)
+    {
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (vsync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        if (msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow((int)UiLayout.ReferenceWidth, (int)UiLayout.ReferenceHeight, Title);
+        return Raylib.IsWindowReady();
+    }
+
+    /// <summary>Plays until the window is closed, Escape is pressed, the game quits or the frame limit is reached.</summary>
+    public void Run(GameRuntime runtime)
+    {
+        long frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            UpdateScreenSize(runtime);
+            _input.Collect(runtime.Input);
+            if (_input.FullscreenPressed)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            frames++;
+            if (runtime.QuitRequested || _input.QuitPressed || !runtime.HasScene)
+            {
+                break;
+            }
+
+            DrawFrame(runtime.Scene);
+            if (Options.Frames is int limit && frames >= limit)
+            {
+                break;
+            }
+        }
+    }
+
+    public static void UpdateScreenSize(GameRuntime runtime)
+    {
+        runtime.ScreenWidth = Raylib.GetScreenWidth();
+        runtime.ScreenHeight = Raylib.GetScreenHeight();
+    }
+
+    /// <summary>One full frame of the scene: item pictures it newly needs, the 3D pass with its backdrop, the interface.</summary>
+    public void DrawFrame(Scene scene)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        List<UiElement> elements = UiRenderer.VisibleElements(scene);
+        Raylib.BeginDrawing();
+        _pictures.Prepare(scene, elements);
+        Raylib.ClearBackground(SceneRenderer.BackdropTop);
+        _sceneRenderer.Draw(scene, width, height);
+        _uiRenderer.Draw(elements, width, height, InputBridge.Pointer());
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>A frame with nothing in it, the floor that a game frame is measured against.</summary>
+    public static void DrawEmptyFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(SceneRenderer.BackdropTop);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _pictures.Dispose();
+        _fonts.Dispose();
+        _merged.Dispose();
+        _drawer.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace RunwayDuel.Desktop;
+
+/// <summary>The desktop host's command line.</summary>
+public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? Seed, int? BenchmarkFrames)
+{
+    public const int DefaultBenchmarkFrames = 600;
+
+    public const string Usage =
+        "usage: RunwayDuel.Desktop [--no-vsync] [--no-msaa] [--frames N] [--seed S] [--benchmark [N]]";
+
+    public static DesktopOptions Default { get; } = new(VSync: true, Msaa: true, Frames: null, Seed: null, BenchmarkFrames: null);
+
+    public bool IsBenchmark => BenchmarkFrames is not null;
+
+    /// <returns>The options, or null with <paramref name="error"/> set to one line saying what is wrong.</returns>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        DesktopOptions options = Default;
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            switch (name)
+            {
+                case "-h" or "--help":
+                    error = Usage;
+                    return null;
+                case "--no-vsync":
+                    options = options with { VSync = false };
+                    continue;
+                case "--no-msaa":
+                    options = options with { Msaa = false };
+                    continue;
+                case "--benchmark":
+                    int frames = DefaultBenchmarkFrames;
+                    if (i + 1 < args.Count && TryCount(args[i + 1], out int given))
+                    {
+                        frames = given;
+                        i++;
+                    }
+
+                    options = options with { BenchmarkFrames = frames, VSync = false };
+                    continue;
+            }
+
+            if (i + 1 >= args.Count)
+            {
+                error = $"{name} needs a value; {Usage}";
+                return null;
+            }
+
+            string value = args[++i];
+            switch (name)
+            {
+                case "--frames" when TryCount(value, out int count):
+                    options = options with { Frames = count };
+                    break;
+                case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed):
+                    options = options with { Seed = seed };
+                    break;
+                default:
+                    error = $"bad option {name} {value}; {Usage}";
+                    return null;
+            }
+        }
+
+        return options;
+    }
+
+    private static bool TryCount(string text, out int count) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out count) && count >= 1;
+}

@@ -1,0 +1,261 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace RunwayDuel.Desktop;
+
+/// <summary>
+/// Builds the unit shapes, each centred on the origin within a 1×1×1 box with its axis along y
+/// (raylib's own generators put a cylinder's base at y 0 and size a torus by other rules), and
+/// merges placed copies of them into one geometry. Triangles wind counter-clockwise seen from
+/// outside in raylib's right-handed axes.
+/// </summary>
+public sealed class MeshBuilder
+{
+    /// <summary>Raylib indexes vertices with 16 bits.</summary>
+    public const int MaxVertices = ushort.MaxValue + 1;
+
+    private const int Segments = 28;
+
+    private readonly List<Vector3> _positions = [];
+    private readonly List<Vector3> _normals = [];
+    private readonly List<ushort> _indices = [];
+    private readonly List<Color> _colors = [];
+    private readonly List<Vector2> _surfaces = [];
+
+    public int VertexCount => _positions.Count;
+
+    public static ShapeGeometry Box()
+    {
+        var builder = new MeshBuilder();
+        foreach (Vector3 normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            builder.Face(normal * 0.5f, normal);
+        }
+
+        return builder.Build();
+    }
+
+    /// <summary>A square in the xz plane facing up.</summary>
+    public static ShapeGeometry Plane()
+    {
+        var builder = new MeshBuilder();
+        builder.Face(Vector3.Zero, Vector3.UnitY);
+        return builder.Build();
+    }
+
+    public static ShapeGeometry Sphere()
+    {
+        var builder = new MeshBuilder();
+        const int rings = 14;
+        var profile = new List<(float Y, float Radius, float NormalY, float NormalR)>();
+        for (int i = 0; i <= rings; i++)
+        {
+            (float sin, float cos) = MathF.SinCos(MathF.PI * i / rings);
+            profile.Add((0.5f * cos, 0.5f * sin, cos, sin));
+        }
+
+        builder.Lathe(profile);
+        return builder.Build();
+    }
+
+    /// <summary>A closed cylinder of diameter 1 and height 1.</summary>
+    public static ShapeGeometry Cylinder()
+    {
+        var builder = new MeshBuilder();
+        builder.Tube(-0.5f, 0.5f, 0.5f, 0.5f);
+        builder.Disc(0.5f, 0.5f, up: true);
+        builder.Disc(-0.5f, 0.5f, up: false);
+        return builder.Build();
+    }
+
+    /// <summary>
+    /// A cone of base diameter 1 and height 1 standing on its tip: the garments hang a skirt from
+    /// the waist by turning it over, so the wide end has to be at the bottom after that turn.
+    /// </summary>
+    public static ShapeGeometry Cone()
+    {
+        var builder = new MeshBuilder();
+        builder.Tube(-0.5f, 0.5f, 0.0f, 0.5f);
+        builder.Disc(0.5f, 0.5f, up: true);
+        return builder.Build();
+    }
+
+    /// <summary>A capsule of diameter 1 and total height <paramref name="height"/> (at least 1).</summary>
+    public static ShapeGeometry Capsule(float height)
+    {
+        var builder = new MeshBuilder();
+        float half = Math.Max(0f, (height - 1f) / 2f);
+        const int rings = 7;
+        var profile = new List<(float Y, float Radius, float NormalY, float NormalR)>();
+        for (int i = 0; i <= rings; i++)
+        {
+            (float sin, float cos) = MathF.SinCos(MathF.PI / 2f * (1f - (i / (float)rings)));
+            profile.Add((half + (0.5f * sin), 0.5f * cos, sin, cos));
+        }
+
+        for (int i = 0; i <= rings; i++)
+        {
+            (float sin, float cos) = MathF.SinCos(MathF.PI / 2f * (i / (float)rings));
+            profile.Add((-half - (0.5f * sin), 0.5f * cos, -sin, cos));
+        }
+
+        builder.Lathe(profile);
+        return builder.Build();
+    }
+
+    /// <summary>A ring in the xz plane, outer diameter 1, tube diameter <paramref name="thickness"/>.</summary>
+    public static ShapeGeometry Torus(float thickness)
+    {
+        var builder = new MeshBuilder();
+        float tube = thickness / 2f;
+        float ring = 0.5f - tube;
+        const int sides = 12;
+        for (int s = 0; s <= Segments; s++)
+        {
+            (float sinAround, float cosAround) = MathF.SinCos(2f * MathF.PI * s / Segments);
+            var outward = new Vector3(sinAround, 0f, cosAround);
+            for (int t = 0; t <= sides; t++)
+            {
+                (float sinTurn, float cosTurn) = MathF.SinCos(2f * MathF.PI * t / sides);
+                Vector3 normal = (outward * cosTurn) + (Vector3.UnitY * sinTurn);
+                builder.Vertex((outward * ring) + (normal * tube), normal);
+            }
+        }
+
+        for (int s = 0; s < Segments; s++)
+        {
+            for (int t = 0; t < sides; t++)
+            {
+                int a = (s * (sides + 1)) + t;
+                int b = a + sides + 1;
+                builder.Quad(a, b, b + 1, a + 1);
+            }
+        }
+
+        return builder.Build();
+    }
+
+    /// <summary>Adds a placed, coloured copy of a shape; false when it would not fit the 16-bit indices.</summary>
+    public bool TryAppend(ShapeGeometry shape, Matrix4x4 placement, Color color, Vector2 surface)
+    {
+        if (_positions.Count + shape.VertexCount > MaxVertices)
+        {
+            return false;
+        }
+
+        Matrix4x4.Invert(placement, out Matrix4x4 inverse);
+        Matrix4x4 normalMatrix = Matrix4x4.Transpose(inverse);
+        bool mirrored = placement.GetDeterminant() < 0f;
+        int first = _positions.Count;
+        for (int i = 0; i < shape.VertexCount; i++)
+        {
+            _positions.Add(Vector3.Transform(shape.Positions[i], placement));
+            _normals.Add(Vector3.Normalize(Vector3.TransformNormal(shape.Normals[i], normalMatrix)));
+            _colors.Add(color);
+            _surfaces.Add(surface);
+        }
+
+        for (int i = 0; i < shape.Indices.Length; i += 3)
+        {
+            _indices.Add((ushort)(first + shape.Indices[i]));
+            _indices.Add((ushort)(first + shape.Indices[mirrored ? i + 2 : i + 1]));
+            _indices.Add((ushort)(first + shape.Indices[mirrored ? i + 1 : i + 2]));
+        }
+
+        return true;
+    }
+
+    public ShapeGeometry Build() => _colors.Count == _positions.Count && _colors.Count > 0
+        ? new ShapeGeometry([.. _positions], [.. _normals], [.. _indices], [.. _colors], [.. _surfaces])
+        : new ShapeGeometry([.. _positions], [.. _normals], [.. _indices]);
+
+    /// <summary>A surface of revolution about y from a profile of (y, radius, normal y, normal radius), top to bottom.</summary>
+    private void Lathe(List<(float Y, float Radius, float NormalY, float NormalR)> profile)
+    {
+        int first = _positions.Count;
+        foreach ((float y, float radius, float normalY, float normalR) in profile)
+        {
+            for (int s = 0; s <= Segments; s++)
+            {
+                (float sin, float cos) = MathF.SinCos(2f * MathF.PI * s / Segments);
+                Vertex(new Vector3(sin * radius, y, cos * radius), Vector3.Normalize(new Vector3(sin * normalR, normalY, cos * normalR)));
+            }
+        }
+
+        for (int row = 0; row < profile.Count - 1; row++)
+        {
+            for (int s = 0; s < Segments; s++)
+            {
+                int a = first + (row * (Segments + 1)) + s;
+                int b = a + Segments + 1;
+                Quad(a, b, b + 1, a + 1);
+            }
+        }
+    }
+
+    /// <summary>The side of a cylinder or cone from the bottom radius to the top radius.</summary>
+    private void Tube(float bottom, float top, float bottomRadius, float topRadius)
+    {
+        // The normal of a slanted side leans toward the narrow end by the slope.
+        float slope = (bottomRadius - topRadius) / (top - bottom);
+        float normalR = 1f / MathF.Sqrt(1f + (slope * slope));
+        float normalY = slope * normalR;
+        Lathe([(top, topRadius, normalY, normalR), (bottom, bottomRadius, normalY, normalR)]);
+    }
+
+    private void Disc(float y, float radius, bool up)
+    {
+        var normal = new Vector3(0f, up ? 1f : -1f, 0f);
+        int center = Vertex(new Vector3(0f, y, 0f), normal);
+        for (int s = 0; s <= Segments; s++)
+        {
+            (float sin, float cos) = MathF.SinCos(2f * MathF.PI * s / Segments);
+            Vertex(new Vector3(sin * radius, y, cos * radius), normal);
+        }
+
+        for (int s = 0; s < Segments; s++)
+        {
+            int a = center + 1 + s;
+            if (up)
+            {
+                Triangle(center, a, a + 1);
+            }
+            else
+            {
+                Triangle(center, a + 1, a);
+            }
+        }
+    }
+
+    /// <summary>A unit square centred at <paramref name="center"/> facing along <paramref name="normal"/>.</summary>
+    private void Face(Vector3 center, Vector3 normal)
+    {
+        Vector3 v = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
+        Vector3 u = Vector3.Cross(v, normal);
+        int a = Vertex(center + ((-u - v) * 0.5f), normal);
+        Vertex(center + ((u - v) * 0.5f), normal);
+        Vertex(center + ((u + v) * 0.5f), normal);
+        Vertex(center + ((-u + v) * 0.5f), normal);
+        Quad(a, a + 1, a + 2, a + 3);
+    }
+
+    private int Vertex(Vector3 position, Vector3 normal)
+    {
+        _positions.Add(position);
+        _normals.Add(normal);
+        return _positions.Count - 1;
+    }
+
+    private void Quad(int a, int b, int c, int d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
+    private void Triangle(int a, int b, int c)
+    {
+        _indices.Add(checked((ushort)a));
+        _indices.Add(checked((ushort)b));
+        _indices.Add(checked((ushort)c));
+    }
+}

@@ -1,0 +1,63 @@
+using RunwayDuel.Desktop;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Services;
+using RunwayDuel.Engine.Storage;
+using RunwayDuel.Game;
+using RunwayDuel.Game.Flow;
+
+DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
+if (options is null)
+{
+    Console.Error.WriteLine(error);
+    return 2;
+}
+
+// Opening a window without a display crashes the native layer outright, so ask first.
+if (DisplayProbe.FindProblem() is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 1;
+}
+
+bool debug = Environment.GetEnvironmentVariable("RUNWAYDUEL_DEBUG") == "1";
+try
+{
+    using GameRuntime runtime = GameSetup.CreateRuntime(
+        PersistentStore.OpenDefault(Console.Error),
+        new GameLog(Console.Out),
+        new RandomSource(options.Seed));
+
+    RaylibLogRouting.Install();
+    using DesktopHost? host = DesktopHost.TryOpen(options);
+    if (host is null)
+    {
+        Console.Error.WriteLine($"cannot open a window: no display (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")})");
+        return 1;
+    }
+
+    if (options.BenchmarkFrames is int frames)
+    {
+        new FrameBenchmark(host, frames).Run(runtime, Console.Error);
+    }
+    else
+    {
+        host.Run(runtime);
+    }
+
+    return 0;
+}
+catch (LevelDataException ex)
+{
+    Console.Error.WriteLine("cannot start: " + ex.Message);
+    return 1;
+}
+catch (Exception ex)
+{
+    Console.Error.WriteLine($"runway duel stopped: {ex.GetType().Name}: {ex.Message.ReplaceLineEndings(" ")}");
+    if (debug)
+    {
+        Console.Error.WriteLine(ex.StackTrace);
+    }
+
+    return 1;
+}

@@ -1,0 +1,120 @@
+#!/usr/bin/env bash
+# Plays one level of the Release desktop build in a real window under Xvfb, with real X input:
+# Space for Play, a press of 1 once a second, Space on the end screen. Saves screenshots of the
+# main menu, the open choice panel, the finale and the end screen into the folder given as $1,
+# then checks the game's log, the save and the screenshots.
+set -euo pipefail
+
+out=${1:?usage: window-test.sh OUTPUT_FOLDER}
+root=$(cd "$(dirname "$0")/../.." && pwd)
+mkdir -p "$out"
+rm -f "$out"/*.png "$out"/stdout.txt "$out"/stderr.txt
+
+need=()
+command -v Xvfb >/dev/null || need+=(xvfb)
+command -v xdotool >/dev/null || need+=(xdotool)
+[ -x /usr/bin/import ] || need+=(imagemagick)
+if [ ${#need[@]} -gt 0 ]; then
+  echo "installing ${need[*]}"
+  apt-get update -qq
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need[@]}" >/dev/null
+fi
+
+dotnet build "$root/src/RunwayDuel.Desktop" -c Release -warnaserror >/dev/null
+game="$root/src/RunwayDuel.Desktop/bin/Release/net10.0/RunwayDuel.Desktop"
+
+display=:$((90 + RANDOM % 100))
+Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb_pid=$!
+data=$(mktemp -d)
+game_pid=""
+cleanup() {
+  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
+  kill "$xvfb_pid" 2>/dev/null || true
+  rm -rf "$data"
+}
+trap cleanup EXIT
+export DISPLAY=$display
+for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+
+RUNWAYDUEL_DATA_DIR="$data" "$game" >"$out/stdout.txt" 2>"$out/stderr.txt" &
+game_pid=$!
+
+fail() {
+  echo "window test failed: $*" >&2
+  echo "--- game stderr" >&2
+  tail -n 20 "$out/stderr.txt" >&2 || true
+  echo "--- game stdout (last lines)" >&2
+  tail -n 20 "$out/stdout.txt" >&2 || true
+  exit 1
+}
+shot() { /usr/bin/import -window root "$out/$1.png"; echo "screenshot $out/$1.png"; }
+logged() { grep -qF -- "$1" "$out/stdout.txt"; }
+wait_for() { # text, seconds
+  local i
+  for i in $(seq $(($2 * 10))); do
+    logged "$1" && return 0
+    kill -0 "$game_pid" 2>/dev/null || fail "the game exited while waiting for \"$1\""
+    sleep 0.1
+  done
+  fail "\"$1\" did not appear within $2 s"
+}
+
+window=$(timeout 30 xdotool search --sync --name "Runway Duel" | head -n 1) || fail "no window titled Runway Duel"
+xdotool windowactivate --sync "$window" 2>/dev/null || xdotool windowfocus "$window" 2>/dev/null || true
+sleep 3
+wait_for "Setting Main Player Pos" 10
+shot 01-main-menu
+
+xdotool key --delay 60 space
+wait_for "Reached Remaining Distance" 15
+panel_shot=0
+verdict=""
+for _ in $(seq 90); do
+  if [ $panel_shot -eq 0 ] && logged "Yooooooo Change Cloth item index is :"; then
+    sleep 0.8
+    shot 02-choice-panel
+    panel_shot=1
+  fi
+  xdotool key --delay 60 1
+  if logged "yoooo finish "; then break; fi
+  sleep 1
+done
+logged "yoooo finish " || fail "the models never reached the finish"
+sleep 3
+shot 03-finale
+for _ in $(seq 200); do
+  if logged "Yooo Player Win"; then verdict=win; break; fi
+  sleep 0.1
+done
+sleep 5
+shot 04-end-screen
+
+# An interstitial may cover the end screen: its close button takes Space first.
+for _ in 1 2 3; do
+  xdotool key --delay 60 space
+  sleep 1.5
+  logged "nEXT lEVEV" && break
+done
+[ "$verdict" = win ] || fail "the level was not won with option 1 at every segment"
+wait_for "nEXT lEVEV" 5
+sleep 1
+
+grep -q '"CurrentLevelIndex": 1' "$data/save.json" || fail "the save does not hold CurrentLevelIndex 1: $(cat "$data/save.json" 2>/dev/null)"
+first=$(grep -n -m1 -F "Setting Main Player Pos" "$out/stdout.txt" | cut -d: -f1)
+win=$(grep -n -m1 -F "Yooo Player Win" "$out/stdout.txt" | cut -d: -f1)
+next=$(grep -n -m1 -F "nEXT lEVEV" "$out/stdout.txt" | cut -d: -f1)
+[ "$first" -lt "$win" ] && [ "$win" -lt "$next" ] || fail "the log is out of order"
+for png in "$out"/*.png; do
+  spread=$(/usr/bin/convert "$png" -colorspace Gray -format "%[fx:standard_deviation]" info:)
+  awk -v s="$spread" 'BEGIN { exit !(s > 0.02) }' || fail "$png looks blank (grey spread $spread)"
+done
+for text in "Enabled pLACK child : " "Yoooo Buttob=n clicked" "Current Character is : 1"; do
+  logged "$text" || fail "the log has no \"$text\""
+done
+if grep -v -E '^[[:print:]]*$' "$out/stdout.txt" | grep -q .; then fail "stdout holds something other than plain log lines"; fi
+
+kill "$game_pid" 2>/dev/null || true
+wait "$game_pid" 2>/dev/null || true
+game_pid=""
+echo "window test passed: screenshots in $out"
