@@ -137,7 +137,7 @@ internal static class RunwayTemplates
                 Shape(sign, ShapeKind.Box, V(0.14f, 0.26f, 0.05f), front + V(-0.12f, 0.04f, 0), color, 0.4f, 0.3f);
                 break;
             case ItemCategory.Dress:
-                Shape(sign, ShapeKind.Cone, V(0.44f, 0.5f, 0.05f), front, color, 0.4f, 0.3f, look: look);
+                Shape(sign, ShapeKind.Cone, V(0.44f, 0.5f, 0.05f), front, color, 0.4f, 0.3f, euler: V(180, 0, 0), look: look);
                 break;
             case ItemCategory.Hair:
                 Shape(sign, ShapeKind.Sphere, V(0.36f, 0.36f, 0.05f), front + V(0, 0.06f, 0), color, 0.4f, 0.3f, look: look);

@@ -93,15 +93,16 @@ internal static class ScreensBuilder
 
     private static SceneObject ChoicePanel(SceneObject root, Rgba conceptColor)
     {
+        // Everything sits above the 56-pixel house banner strip at the bottom.
         SceneObject panel = SceneKit.Node("ChoicePanel", root, active: false);
         CombineUiController choice = panel.AddComponent<CombineUiController>();
-        Image(panel, "Backdrop", At(0.5f, 1f, 0, -185, 760, 290), new Rgba(255, 250, 252, 200), "panel");
-        UiLabel title = Label(panel, "Title", At(0.5f, 1f, 0, -300, 600, 36), "Pick one", 28, Ink, style: "title");
+        Image(panel, "Backdrop", At(0.5f, 1f, 0, -228, 760, 290), new Rgba(255, 250, 252, 200), "panel");
+        UiLabel title = Label(panel, "Title", At(0.5f, 1f, 0, -343, 600, 36), "Pick one", 28, Ink, style: "title");
         ChoicePanelTitle titleWriter = panel.AddComponent<ChoicePanelTitle>();
         titleWriter.title = title;
         titleWriter.panel = choice;
 
-        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, -268, 640, 14), conceptColor, "bar");
+        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, -311, 640, 14), conceptColor, "bar");
         choice.fillTimeSprite.BackColor = Rgba.FromHex(0xE4DDEA);
 
         UiImage[] pictures = new UiImage[3];
@@ -113,12 +114,12 @@ internal static class ScreensBuilder
             OptionController controller = node.AddComponent<OptionController>();
             controller.index = option;
             UiButton button = node.AddComponent<UiButton>();
-            button.Rect = At(0.5f, 1f, x, -150, 200, 200);
+            button.Rect = At(0.5f, 1f, x, -193, 200, 200);
             button.Color = Paper;
             button.Style = "option";
             button.Bind(controller, nameof(OptionController.optionSelected)).WithShortcuts(keys[option]);
-            pictures[option] = Image(button.SceneObject, "Picture", At(0.5f, 1f, x, -155, 170, 170), Rgba.White, "picture");
-            Label(button.SceneObject, "Key", At(0.5f, 1f, x - 80, -232, 30, 30), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 20, Rgba.FromHex(0x8A7F99));
+            pictures[option] = Image(button.SceneObject, "Picture", At(0.5f, 1f, x, -198, 170, 170), Rgba.White, "picture");
+            Label(button.SceneObject, "Key", At(0.5f, 1f, x - 80, -275, 30, 30), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 20, Rgba.FromHex(0x8A7F99));
         }
 
         choice.fOptionAvatar = pictures[0];
@@ -130,14 +131,17 @@ internal static class ScreensBuilder
     private static SceneObject MainMenu(SceneObject root, UiManager ui, Rgba conceptColor)
     {
         SceneObject menu = SceneKit.Node("MainMenu", root);
-        Image(menu, "Card", At(0.5f, 0.5f, 0, 150, 520, 250), new Rgba(255, 250, 252, 230), "card");
-        Label(menu, "Title", At(0.5f, 0.5f, 0, 70, 500, 70), "RUNWAY DUEL", 58, Pink, style: "title");
-        UiLabel level = Label(menu, "Level", At(0.5f, 0.5f, 0, 122, 480, 30), "", 24, Ink);
+
+        // The card sits to the left so both models stay in view on the stage behind it.
+        const float x = -360;
+        Image(menu, "Card", At(0.5f, 0.5f, x, 40, 460, 330), new Rgba(255, 250, 252, 232), "card");
+        Label(menu, "Title", At(0.5f, 0.5f, x, -60, 440, 64), "RUNWAY DUEL", 52, Pink, style: "title");
+        UiLabel level = Label(menu, "Level", At(0.5f, 0.5f, x, -2, 420, 30), "", 24, Ink);
         menu.AddComponent<LevelNumberLabel>().label = level;
-        UiLabel concept = Label(menu, "Concept", At(0.5f, 0.5f, 0, 156, 480, 34), "", 30, conceptColor, style: "title");
+        UiLabel concept = Label(menu, "Concept", At(0.5f, 0.5f, x, 36, 420, 36), "", 32, conceptColor, style: "title");
         menu.AddComponent<ConceptUiController>().conceptName = concept;
-        Button(menu, "Play", At(0.5f, 0.5f, 0, 225, 260, 70), "Play", ui, nameof(UiManager.startToPlay), Pink, Key.Space, Key.Enter);
-        Label(menu, "Hint", At(0.5f, 1f, 0, -90, 900, 28), "Pick with 1 · 2 · 3 or the mouse — Esc quits", 20, Rgba.FromHex(0xF7F2FF));
+        Button(menu, "Play", At(0.5f, 0.5f, x, 118, 260, 70), "Play", ui, nameof(UiManager.startToPlay), Pink, Key.Space, Key.Enter);
+        Label(menu, "Hint", At(0.5f, 1f, 0, -34, 900, 28), "Pick with 1 · 2 · 3 or the mouse   ·   Space plays   ·   Esc quits", 20, Rgba.FromHex(0xF7F2FF));
         return menu;
     }
 
