@@ -10,10 +10,11 @@ root=$(cd "$(dirname "$0")/../.." && pwd)
 mkdir -p "$out"
 rm -f "$out"/*.png "$out"/stdout.txt "$out"/stderr.txt
 
+# The window needs an X server, input and screenshot tools, and the GL and X libraries GLFW loads.
 need=()
-command -v Xvfb >/dev/null || need+=(xvfb)
-command -v xdotool >/dev/null || need+=(xdotool)
-[ -x /usr/bin/import ] || need+=(imagemagick)
+for pkg in xvfb xdotool imagemagick libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libxext6; do
+  dpkg -s "$pkg" >/dev/null 2>&1 || need+=("$pkg")
+done
 if [ ${#need[@]} -gt 0 ]; then
   echo "installing ${need[*]}"
   apt-get update -qq
