@@ -96,30 +96,30 @@ internal static class ScreensBuilder
         // Everything sits above the 56-pixel house banner strip at the bottom.
         SceneObject panel = SceneKit.Node("ChoicePanel", root, active: false);
         CombineUiController choice = panel.AddComponent<CombineUiController>();
-        Image(panel, "Backdrop", At(0.5f, 1f, 0, -228, 760, 290), new Rgba(255, 250, 252, 200), "panel");
-        UiLabel title = Label(panel, "Title", At(0.5f, 1f, 0, -343, 600, 36), "Pick one", 28, Ink, style: "title");
+        Image(panel, "Backdrop", At(0.5f, 1f, 0, -196, 620, 236), new Rgba(255, 250, 252, 200), "panel");
+        UiLabel title = Label(panel, "Title", At(0.5f, 1f, 0, -288, 560, 32), "Pick one", 26, Ink, style: "title");
         ChoicePanelTitle titleWriter = panel.AddComponent<ChoicePanelTitle>();
         titleWriter.title = title;
         titleWriter.panel = choice;
 
-        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, -311, 640, 14), conceptColor, "bar");
+        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, -260, 540, 12), conceptColor, "bar");
         choice.fillTimeSprite.BackColor = Rgba.FromHex(0xE4DDEA);
 
         UiImage[] pictures = new UiImage[3];
         Key[] keys = [Key.One, Key.Two, Key.Three];
         for (int option = 0; option < 3; option++)
         {
-            float x = (option - 1) * 230f;
+            float x = (option - 1) * 185f;
             SceneObject node = SceneKit.Node($"Option {option + 1}", panel);
             OptionController controller = node.AddComponent<OptionController>();
             controller.index = option;
             UiButton button = node.AddComponent<UiButton>();
-            button.Rect = At(0.5f, 1f, x, -193, 200, 200);
+            button.Rect = At(0.5f, 1f, x, -160, 165, 165);
             button.Color = Paper;
             button.Style = "option";
             button.Bind(controller, nameof(OptionController.optionSelected)).WithShortcuts(keys[option]);
-            pictures[option] = Image(button.SceneObject, "Picture", At(0.5f, 1f, x, -198, 170, 170), Rgba.White, "picture");
-            Label(button.SceneObject, "Key", At(0.5f, 1f, x - 80, -275, 30, 30), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 20, Rgba.FromHex(0x8A7F99));
+            pictures[option] = Image(button.SceneObject, "Picture", At(0.5f, 1f, x, -163, 142, 142), Rgba.White, "picture");
+            Label(button.SceneObject, "Key", At(0.5f, 1f, x - 64, -225, 26, 26), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 20, Rgba.FromHex(0x8A7F99));
         }
 
         choice.fOptionAvatar = pictures[0];
