@@ -11,8 +11,9 @@ using static RunwayDuel.Game.Scene.SceneKit;
 namespace RunwayDuel.Game.Scene;
 
 /// <summary>
-/// The two model templates: a body, the default top and bottom, an animation controller, and for
-/// each concept its outfit controller with five item sets of three items per dressed category.
+/// The two model templates: a rigged body with its animation, the default top and bottom, an
+/// animation controller, and for each concept its outfit controller with five item sets of three
+/// items per dressed category.
 /// </summary>
 internal static class ModelTemplates
 {
@@ -30,16 +31,16 @@ internal static class ModelTemplates
         body.Center = V(0, 0.9f, 0);
         body.Size = V(0.5f, 1.8f, 0.4f);
         AddAnimator(root);
-        (SceneObject top, SceneObject bottom) = AddBody(root, skin: Rgba.FromHex(0xF2C9A8), hair: Rgba.FromHex(0x3B2416), baseColor: Rgba.FromHex(0xF4F1EC));
+        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, skin: Rgba.FromHex(0xF2C9A8), hair: Rgba.FromHex(0x3B2416), baseColor: Rgba.FromHex(0xF4F1EC));
 
         SceneObject wardrobe = Node("Wardrobe", root);
-        outfits.nightClubOutfitS = Controller<NightClubOutfitController>(wardrobe, ConceptNames.NightClub, top, bottom, "");
-        outfits.sportOutfitS = Controller<SportOutfitController>(wardrobe, ConceptNames.Sport, top, bottom, "");
-        outfits.galaOutfitS = Controller<GalaOutfitController>(wardrobe, ConceptNames.Gala, top, bottom, "");
-        outfits.formalOutfitS = Controller<FormalOutfitController>(wardrobe, ConceptNames.Formal, top, bottom, "");
-        outfits.dateOutfitS = Controller<DateOutfitController>(wardrobe, ConceptNames.Date, top, bottom, "");
-        outfits.beachOutfitS = Controller<BeachOutfitController>(wardrobe, ConceptNames.Beach, top, bottom, "");
-        outfits._80SOutfitS = Controller<EightySOutfitController>(wardrobe, ConceptNames.Eighties, top, bottom, "");
+        outfits.nightClubOutfitS = Controller<NightClubOutfitController>(wardrobe, rig, ConceptNames.NightClub, top, bottom, "");
+        outfits.sportOutfitS = Controller<SportOutfitController>(wardrobe, rig, ConceptNames.Sport, top, bottom, "");
+        outfits.galaOutfitS = Controller<GalaOutfitController>(wardrobe, rig, ConceptNames.Gala, top, bottom, "");
+        outfits.formalOutfitS = Controller<FormalOutfitController>(wardrobe, rig, ConceptNames.Formal, top, bottom, "");
+        outfits.dateOutfitS = Controller<DateOutfitController>(wardrobe, rig, ConceptNames.Date, top, bottom, "");
+        outfits.beachOutfitS = Controller<BeachOutfitController>(wardrobe, rig, ConceptNames.Beach, top, bottom, "");
+        outfits._80SOutfitS = Controller<EightySOutfitController>(wardrobe, rig, ConceptNames.Eighties, top, bottom, "");
         return root;
     }
 
@@ -49,16 +50,16 @@ internal static class ModelTemplates
         root.AddComponent<NpcController>();
         NpcOutfitController outfits = root.AddComponent<NpcOutfitController>();
         AddAnimator(root);
-        (SceneObject top, SceneObject bottom) = AddBody(root, skin: Rgba.FromHex(0x8D5A3B), hair: Rgba.FromHex(0xE8C170), baseColor: Rgba.FromHex(0xD9D4CC));
+        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, skin: Rgba.FromHex(0x8D5A3B), hair: Rgba.FromHex(0xE8C170), baseColor: Rgba.FromHex(0xD9D4CC));
 
         SceneObject wardrobe = Node("Wardrobe", root);
-        outfits.npcNightClubOutfitController = Controller<NpcNightClubOutfitController>(wardrobe, ConceptNames.NightClub, top, bottom, RivalPrefix);
-        outfits.sportOutfitS = Controller<NpcSportOutfitController>(wardrobe, ConceptNames.Sport, top, bottom, RivalPrefix);
-        outfits.galaOutfitS = Controller<NpcGalaOutfitController>(wardrobe, ConceptNames.Gala, top, bottom, RivalPrefix);
-        outfits.formalOutfitS = Controller<NpcFormalOutfitController>(wardrobe, ConceptNames.Formal, top, bottom, RivalPrefix);
-        outfits.dateOutfitS = Controller<NpcDateOutfitController>(wardrobe, ConceptNames.Date, top, bottom, RivalPrefix);
-        outfits.beachOutfitS = Controller<NpcBeachOutfitController>(wardrobe, ConceptNames.Beach, top, bottom, RivalPrefix);
-        outfits._80SOutfitS = Controller<Npc80SOutfitController>(wardrobe, ConceptNames.Eighties, top, bottom, RivalPrefix);
+        outfits.npcNightClubOutfitController = Controller<NpcNightClubOutfitController>(wardrobe, rig, ConceptNames.NightClub, top, bottom, RivalPrefix);
+        outfits.sportOutfitS = Controller<NpcSportOutfitController>(wardrobe, rig, ConceptNames.Sport, top, bottom, RivalPrefix);
+        outfits.galaOutfitS = Controller<NpcGalaOutfitController>(wardrobe, rig, ConceptNames.Gala, top, bottom, RivalPrefix);
+        outfits.formalOutfitS = Controller<NpcFormalOutfitController>(wardrobe, rig, ConceptNames.Formal, top, bottom, RivalPrefix);
+        outfits.dateOutfitS = Controller<NpcDateOutfitController>(wardrobe, rig, ConceptNames.Date, top, bottom, RivalPrefix);
+        outfits.beachOutfitS = Controller<NpcBeachOutfitController>(wardrobe, rig, ConceptNames.Beach, top, bottom, RivalPrefix);
+        outfits._80SOutfitS = Controller<Npc80SOutfitController>(wardrobe, rig, ConceptNames.Eighties, top, bottom, RivalPrefix);
         return root;
     }
 
@@ -79,31 +80,38 @@ internal static class ModelTemplates
             .Declare(AnimationParameters.KickAsPlayer, AnimatorParameterKind.Trigger);
     }
 
-    private static (SceneObject Top, SceneObject Bottom) AddBody(SceneObject root, Rgba skin, Rgba hair, Rgba baseColor)
+    private static (ModelRig Rig, SceneObject Top, SceneObject Bottom) AddBody(SceneObject root, Rgba skin, Rgba hair, Rgba baseColor)
     {
-        SceneObject body = Node("Body", root);
-        Shape(body, ShapeKind.Sphere, V(HeadSize, HeadSize * 1.12f, HeadSize), Head, skin, 0.25f);
-        Shape(body, ShapeKind.Cylinder, V(0.09f, 0.1f, 0.09f), V(0, HeadY - 0.16f, 0), skin, 0.2f);
-        Shape(body, ShapeKind.Capsule, V(0.3f, 0.5f, 0.2f), V(0, ChestY, 0), skin, 0.2f);
-        Shape(body, ShapeKind.Box, V(0.32f, 0.16f, 0.21f), V(0, HipY, 0), skin, 0.2f);
-        Shape(body, ShapeKind.Sphere, V(0.265f, 0.2f, 0.27f), V(0, HeadY + 0.06f, -0.02f), hair, 0.4f);
+        var rig = new ModelRig(root);
+        root.AddComponent<ModelAnimation>().Bones = rig.Bones;
+
+        rig.BodyShape(BodyBone.Head, ShapeKind.Sphere, V(HeadSize, HeadSize * 1.12f, HeadSize), Head, skin, 0.25f);
+        rig.BodyShape(BodyBone.Head, ShapeKind.Sphere, V(0.265f, 0.2f, 0.27f), V(0, HeadY + 0.06f, -0.02f), hair, 0.4f);
+        rig.BodyShape(BodyBone.Neck, ShapeKind.Cylinder, V(0.09f, 0.12f, 0.09f), V(0, HeadY - 0.16f, 0), skin, 0.2f);
+        rig.BodyShape(BodyBone.Chest, ShapeKind.Capsule, V(0.3f, 0.34f, 0.2f), V(0, 1.28f, 0), skin, 0.2f);
+        rig.BodyShape(BodyBone.Spine, ShapeKind.Capsule, V(0.28f, 0.36f, 0.19f), V(0, 1.06f, 0), skin, 0.2f);
+        rig.BodyShape(BodyBone.Hips, ShapeKind.Box, V(0.32f, 0.16f, 0.21f), V(0, HipY, 0), skin, 0.2f);
         foreach (float side in new[] { -1f, 1f })
         {
-            Shape(body, ShapeKind.Capsule, V(0.12f, 0.84f, 0.12f), V(side * LegX, 0.46f, 0), skin, 0.2f);
-            Shape(body, ShapeKind.Capsule, V(0.075f, 0.56f, 0.075f), V(side * ArmX, 1.12f, 0), skin, 0.2f);
-            Shape(body, ShapeKind.Sphere, V(0.08f, 0.1f, 0.08f), V(side * ArmX, HandY, 0), skin, 0.2f);
-            Shape(body, ShapeKind.Box, V(0.09f, 0.05f, 0.2f), V(side * LegX, 0.03f, 0.04f), skin, 0.2f);
-            Shape(body, ShapeKind.Sphere, V(0.03f, 0.035f, 0.02f), Face + V(side * 0.05f, 0.02f, 0), Rgba.FromHex(0x201A1A), 0.9f);
+            float legX = side * LegX;
+            float armX = side * ArmX;
+            rig.BodyShape(BodyBones.OnSide(BodyBone.ThighL, side), ShapeKind.Capsule, V(0.13f, 0.46f, 0.13f), V(legX, 0.67f, 0), skin, 0.2f);
+            rig.BodyShape(BodyBones.OnSide(BodyBone.ShinL, side), ShapeKind.Capsule, V(0.11f, 0.46f, 0.11f), V(legX, 0.27f, 0), skin, 0.2f);
+            rig.BodyShape(BodyBones.OnSide(BodyBone.FootL, side), ShapeKind.Box, V(0.09f, 0.05f, 0.2f), V(legX, 0.03f, 0.04f), skin, 0.2f);
+            rig.BodyShape(BodyBones.OnSide(BodyBone.UpperArmL, side), ShapeKind.Capsule, V(0.08f, 0.34f, 0.08f), V(armX, 1.26f, 0), skin, 0.2f);
+            rig.BodyShape(BodyBones.OnSide(BodyBone.ForeArmL, side), ShapeKind.Capsule, V(0.07f, 0.31f, 0.07f), V(armX, 0.98f, 0), skin, 0.2f);
+            rig.BodyShape(BodyBones.OnSide(BodyBone.HandL, side), ShapeKind.Sphere, V(0.08f, 0.1f, 0.08f), V(armX, HandY, 0), skin, 0.2f);
+            rig.BodyShape(BodyBone.Head, ShapeKind.Sphere, V(0.03f, 0.035f, 0.02f), Face + V(side * 0.05f, 0.02f, 0), Rgba.FromHex(0x201A1A), 0.9f);
         }
 
         SceneObject top = Node("BaseTop", root);
-        Shape(top, ShapeKind.Box, V(0.34f, 0.3f, 0.23f), V(0, 1.26f, 0), baseColor, 0.2f);
+        rig.Column(top, BodyBone.Chest, BodyBone.Spine, ChestY, ShapeKind.Box, 0, 0, 0.34f, 0.23f, 1.41f, 1.11f, baseColor, 0.2f);
         SceneObject bottom = Node("BaseBottom", root);
-        Shape(bottom, ShapeKind.Box, V(0.35f, 0.17f, 0.235f), V(0, HipY - 0.01f, 0), baseColor.Scaled(0.8f), 0.2f);
-        return (top, bottom);
+        rig.Shape(bottom, BodyBone.Hips, ShapeKind.Box, V(0.35f, 0.17f, 0.235f), V(0, HipY - 0.01f, 0), baseColor.Scaled(0.8f), 0.2f);
+        return (rig, top, bottom);
     }
 
-    private static T Controller<T>(SceneObject wardrobe, string concept, SceneObject top, SceneObject bottom, string prefix)
+    private static T Controller<T>(SceneObject wardrobe, ModelRig rig, string concept, SceneObject top, SceneObject bottom, string prefix)
         where T : Component, new()
     {
         SceneObject node = Node(concept, wardrobe);
@@ -129,13 +137,13 @@ internal static class ModelTemplates
         var palette = ConceptPalette.For(concept);
         for (int s = 0; s < ItemSetsPerConcept; s++)
         {
-            ItemSet(Node($"{concept} set {s}", node), palette, prefix, concept, s);
+            ItemSet(Node($"{concept} set {s}", node), rig, palette, prefix, concept, s);
         }
 
         return controller;
     }
 
-    private static void ItemSet(SceneObject node, ConceptPalette palette, string prefix, string concept, int subConcept)
+    private static void ItemSet(SceneObject node, ModelRig rig, ConceptPalette palette, string prefix, string concept, int subConcept)
     {
         LevelConceptsController set = node.AddComponent<LevelConceptsController>();
         foreach (int category in ConceptNames.DressedCategories(concept))
@@ -145,7 +153,7 @@ internal static class ModelTemplates
             for (int option = 0; option < ItemsPerCategory; option++)
             {
                 SceneObject item = Node(ItemName(prefix, concept, subConcept, category, option), group, active: false);
-                ItemLooks.Dress(item, palette, subConcept, category, option);
+                ItemLooks.Dress(item, rig, palette, subConcept, category, option);
                 items[option] = item;
             }
 
