@@ -88,7 +88,8 @@ for _ in $(seq 200); do
   if logged "Yooo Player Win"; then verdict=win; break; fi
   sleep 0.1
 done
-sleep 5
+# The end screen comes 3 s after the verdict; an interstitial over it closes itself 5 s later.
+sleep 9
 shot 04-end-screen
 
 # An interstitial may cover the end screen: its close button takes Space first.
