@@ -8,11 +8,14 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
     public const int DefaultBenchmarkFrames = 600;
 
     public const string Usage =
-        "usage: RunwayDuel.Desktop [--no-vsync] [--no-msaa] [--frames N] [--seed S] [--benchmark [N]]";
+        "usage: RunwayDuel.Desktop [--no-vsync] [--no-msaa] [--frames N] [--seed S] [--benchmark [N]] [--wardrobe-sheets DIR]";
 
     public static DesktopOptions Default { get; } = new(VSync: true, Msaa: true, Frames: null, Seed: null, BenchmarkFrames: null);
 
     public bool IsBenchmark => BenchmarkFrames is not null;
+
+    /// <summary>Where to write the wardrobe review sheets instead of playing, or null to play.</summary>
+    public string? WardrobeFolder { get; init; }
 
     /// <returns>The options, or null with <paramref name="error"/> set to one line saying what is wrong.</returns>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -59,6 +62,9 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
                     break;
                 case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed):
                     options = options with { Seed = seed };
+                    break;
+                case "--wardrobe-sheets" when value.Length > 0:
+                    options = options with { WardrobeFolder = value };
                     break;
                 default:
                     error = $"bad option {name} {value}; {Usage}";

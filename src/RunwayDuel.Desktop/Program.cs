@@ -22,6 +22,11 @@ if (DisplayProbe.FindProblem() is { } problem)
 bool debug = Environment.GetEnvironmentVariable("RUNWAYDUEL_DEBUG") == "1";
 try
 {
+    if (options.WardrobeFolder is { } wardrobe)
+    {
+        return WardrobeSheetWriter.Write(options, wardrobe, Console.Error);
+    }
+
     using GameRuntime runtime = GameSetup.CreateRuntime(
         PersistentStore.OpenDefault(Console.Error),
         new GameLog(Console.Out),
