@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RunwayDuel.Desktop.Audio;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
 
@@ -24,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer _sceneRenderer;
     private readonly UiRenderer _uiRenderer;
     private readonly InputBridge _input = new();
+    private readonly AudioDirector? _audio;
     private bool _disposed;
 
     private DesktopHost(DesktopOptions options, string assets)
@@ -39,6 +41,9 @@ public sealed class DesktopHost : IDisposable
             _pictures = new ItemPictureCache(_drawer);
             _sceneRenderer = new SceneRenderer(_drawer, _merged);
             _uiRenderer = new UiRenderer(_fonts, _pictures);
+
+            // The benchmark measures drawing and the wardrobe sheets are pictures: neither wants a sound device.
+            _audio = options.IsBenchmark || options.WardrobeFolder is not null ? null : AudioDirector.TryOpen(options, Console.Error);
         }
         catch
         {
@@ -110,6 +115,7 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
 
+            _audio?.Update(runtime, _input.MutePressed);
             DrawFrame(runtime.Scene);
             if (Options.Frames is int limit && frames >= limit)
             {
@@ -154,6 +160,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
+        _audio?.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();
         _merged.Dispose();

@@ -8,11 +8,17 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
     public const int DefaultBenchmarkFrames = 600;
 
     public const string Usage =
-        "usage: RunwayDuel.Desktop [--no-vsync] [--no-msaa] [--frames N] [--seed S] [--benchmark [N]] [--wardrobe-sheets DIR]";
+        "usage: RunwayDuel.Desktop [--no-vsync] [--no-msaa] [--no-audio] [--mute] [--frames N] [--seed S] [--benchmark [N]] [--wardrobe-sheets DIR]";
 
     public static DesktopOptions Default { get; } = new(VSync: true, Msaa: true, Frames: null, Seed: null, BenchmarkFrames: null);
 
     public bool IsBenchmark => BenchmarkFrames is not null;
+
+    /// <summary>False with --no-audio: the audio device is never opened.</summary>
+    public bool Audio { get; init; } = true;
+
+    /// <summary>True with --mute: the sound starts switched off, and M brings it back.</summary>
+    public bool Muted { get; init; }
 
     /// <summary>Where to write the wardrobe review sheets instead of playing, or null to play.</summary>
     public string? WardrobeFolder { get; init; }
@@ -35,6 +41,12 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
                     continue;
                 case "--no-msaa":
                     options = options with { Msaa = false };
+                    continue;
+                case "--no-audio":
+                    options = options with { Audio = false };
+                    continue;
+                case "--mute":
+                    options = options with { Muted = true };
                     continue;
                 case "--benchmark":
                     int frames = DefaultBenchmarkFrames;

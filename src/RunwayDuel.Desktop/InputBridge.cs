@@ -5,7 +5,7 @@ namespace RunwayDuel.Desktop;
 
 /// <summary>
 /// Hands the frame's key presses and pointer presses from the window to the game's input, and
-/// notes the two keys the host acts on itself (Escape quits, F11 toggles full screen).
+/// notes the keys the host acts on itself (Escape quits, F11 toggles full screen, M mutes the sound).
 /// </summary>
 public sealed class InputBridge
 {
@@ -30,10 +30,13 @@ public sealed class InputBridge
 
     public bool FullscreenPressed { get; private set; }
 
+    public bool MutePressed { get; private set; }
+
     public void Collect(InputState input)
     {
         QuitPressed = false;
         FullscreenPressed = false;
+        MutePressed = false;
 
         // The queue keeps a key that went down and up again within one frame, which the key state
         // alone would miss (a quick tap on a slow frame).
@@ -41,6 +44,7 @@ public sealed class InputBridge
         {
             QuitPressed |= pressed == KeyboardKey.Escape;
             FullscreenPressed |= pressed == KeyboardKey.F11;
+            MutePressed |= pressed == KeyboardKey.M;
             foreach ((KeyboardKey window, Key game) in GameKeys)
             {
                 if (pressed == window)
