@@ -101,15 +101,21 @@ public sealed class ItemPictureCache : IDisposable
         }
 
         var draws = new List<(MeshVisual Visual, Mesh Mesh, Matrix4x4 Model)>();
-        Vector3 min = new(float.MaxValue);
-        Vector3 max = new(float.MinValue);
         foreach (MeshVisual visual in visuals)
         {
             Matrix4x4 objectInModel = RestPlacement(visual.Anchor, root);
             (UnitShape shape, Vector3 scale) = _drawer.Meshes.Resolve(visual.Shape, visual.Size.ToNumerics());
             draws.Add((visual, shape.Mesh, ViewMath.Model(visual, scale, objectInModel)));
+        }
 
-            Matrix4x4 placement = ViewMath.Model(visual, Vector3.One, objectInModel);
+        // Framed on all the cuts of its category together, so that the three pictures share one
+        // scale and a mini dress shows shorter than a gown.
+        IEnumerable<SceneObject> cuts = item.Parent?.Children ?? [item];
+        Vector3 min = new(float.MaxValue);
+        Vector3 max = new(float.MinValue);
+        foreach (MeshVisual visual in cuts.SelectMany(cut => cut.GetComponentsInChildren<MeshVisual>(includeInactive: true)))
+        {
+            Matrix4x4 placement = ViewMath.Model(visual, Vector3.One, RestPlacement(visual.Anchor, root));
             Vector3 half = visual.Size.ToNumerics() / 2f;
             for (int corner = 0; corner < 8; corner++)
             {
