@@ -70,7 +70,7 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>Latin-1 and the typographic marks the game's texts use (dashes, quotes, bullets, ellipsis).</summary>
-    private static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c <= 126; c++)

@@ -20,7 +20,10 @@ public sealed class LitShader : IDisposable
     private readonly int _groundColor;
     private readonly int _fogColor;
     private readonly int _fogRange;
+    private readonly int _sway;
     private Vector2 _lastSurface = new(float.NaN);
+    private float _lastSway = float.NaN;
+    private float _time;
 
     private LitShader(Shader shader)
     {
@@ -36,37 +39,21 @@ public sealed class LitShader : IDisposable
         _groundColor = Raylib.GetShaderLocation(shader, "groundColor");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        _sway = Raylib.GetShaderLocation(shader, "sway");
     }
 
     public Shader Shader { get; }
 
     /// <exception cref="FileNotFoundException">A shader file is missing.</exception>
     /// <exception cref="InvalidOperationException">The driver refused to compile or link it.</exception>
-    public static LitShader Load(string folder)
+    public static LitShader Load(string folder) => new(ShaderFiles.Load(folder, "lit"));
+
+    /// <param name="time">Seconds, for the sway of the seated audience.</param>
+    public void SetPass(LightRig rig, Vector3 eye, float time)
     {
-        string vertexPath = Path.Combine(folder, "lit.vs");
-        string fragmentPath = Path.Combine(folder, "lit.fs");
-        foreach (string path in new[] { vertexPath, fragmentPath })
-        {
-            if (!File.Exists(path))
-            {
-                throw new FileNotFoundException($"shader file {path} is missing", path);
-            }
-        }
-
-        Shader shader = Raylib.LoadShader(vertexPath, fragmentPath);
-
-        // A failed compile leaves raylib's default shader in place, which would draw everything unlit.
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException($"the lit shader in {folder} did not compile (see the raylib lines above)");
-        }
-
-        return new LitShader(shader);
-    }
-
-    public void SetPass(LightRig rig, Vector3 eye)
-    {
+        _time = time;
+        _lastSway = float.NaN;
+        SetSway(0f);
         SetVector(_viewPos, eye);
         SetVector(_keyDirection, rig.KeyDirection);
         SetVector(_keyColor, rig.KeyColor);
@@ -92,6 +79,18 @@ public sealed class LitShader : IDisposable
 
         _lastSurface = surface;
         Raylib.SetShaderValue(Shader, _surface, surface, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>How far the vertices that sway rise at the top of their sway; 0 for everything but the audience.</summary>
+    public void SetSway(float height)
+    {
+        if (height == _lastSway)
+        {
+            return;
+        }
+
+        _lastSway = height;
+        Raylib.SetShaderValue(Shader, _sway, new Vector2(_time, height), ShaderUniformDataType.Vec2);
     }
 
     private void SetVector(int location, Vector3 value) =>

@@ -21,6 +21,8 @@ public sealed class MeshBuilder
     private readonly List<ushort> _indices = [];
     private readonly List<Color> _colors = [];
     private readonly List<Vector2> _surfaces = [];
+    private readonly List<Vector2> _sway = [];
+    private bool _sways;
 
     public int VertexCount => _positions.Count;
 
@@ -43,10 +45,12 @@ public sealed class MeshBuilder
         return builder.Build();
     }
 
-    public static ShapeGeometry Sphere()
+    public static ShapeGeometry Sphere() => Sphere(14, Segments);
+
+    /// <summary>A sphere of diameter 1 with as few rings and segments as something small or far needs.</summary>
+    public static ShapeGeometry Sphere(int rings, int segments)
     {
         var builder = new MeshBuilder();
-        const int rings = 14;
         var profile = new List<(float Y, float Radius, float NormalY, float NormalR)>();
         for (int i = 0; i <= rings; i++)
         {
@@ -54,7 +58,30 @@ public sealed class MeshBuilder
             profile.Add((0.5f * cos, 0.5f * sin, cos, sin));
         }
 
-        builder.Lathe(profile);
+        builder.Lathe(profile, segments);
+        return builder.Build();
+    }
+
+    /// <summary>
+    /// A unit box of eight shared corners with normals pointing out of them: far too round-shaded
+    /// for anything close, but a third of a box's vertices for a figure in the back rows.
+    /// </summary>
+    public static ShapeGeometry CornerBox()
+    {
+        var builder = new MeshBuilder();
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
+            builder.Vertex(corner, Vector3.Normalize(corner));
+        }
+
+        // Each face wound counter-clockwise seen from outside, like the faces of Box.
+        builder.Quad(1, 3, 7, 5);
+        builder.Quad(0, 4, 6, 2);
+        builder.Quad(2, 6, 7, 3);
+        builder.Quad(0, 1, 5, 4);
+        builder.Quad(4, 5, 7, 6);
+        builder.Quad(0, 2, 3, 1);
         return builder.Build();
     }
 
@@ -135,8 +162,68 @@ public sealed class MeshBuilder
         return builder.Build();
     }
 
+    /// <summary>
+    /// A unit square on the side of the unit box that faces along <paramref name="normal"/> (a
+    /// horizontal axis), with texture coordinates that read the right way round for a viewer in
+    /// front of it. The game's world is left-handed, so that viewer's right is the opposite of
+    /// what the same numbers would mean in raylib's axes; v runs up, as in a rendered texture.
+    /// </summary>
+    public static ShapeGeometry Decal(Vector3 normal)
+    {
+        var builder = new MeshBuilder();
+        Vector3 up = Vector3.UnitY;
+        Vector3 across = Vector3.Cross(up, normal);
+        Vector3 center = normal * 0.5f;
+        foreach ((float a, float b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+        {
+            builder.Vertex(center + (((across * a) + (up * b)) * 0.5f), normal);
+            builder._surfaces.Add(new Vector2((1f - a) / 2f, (1f + b) / 2f));
+        }
+
+        builder.Quad(0, 1, 2, 3);
+        return builder.BuildTextured();
+    }
+
+    /// <summary>A unit square in the xz plane facing up, its texture spread over it, for light lying on a floor.</summary>
+    public static ShapeGeometry FloorDecal()
+    {
+        var builder = new MeshBuilder();
+        foreach ((float a, float b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+        {
+            builder.Vertex(new Vector3(a * 0.5f, 0f, b * -0.5f), Vector3.UnitY);
+            builder._surfaces.Add(new Vector2((1f + a) / 2f, (1f + b) / 2f));
+        }
+
+        builder.Quad(0, 1, 2, 3);
+        return builder.BuildTextured();
+    }
+
+    /// <summary>
+    /// The open side of a cone in the engine's cone box (narrow end down), for a beam of light:
+    /// its vertex alpha runs from full at the narrow end to nothing at the wide one. The narrow end
+    /// keeps a little width, as a lamp's lens has.
+    /// </summary>
+    public static ShapeGeometry Beam()
+    {
+        var builder = new MeshBuilder();
+        const float narrow = 0.04f;
+        builder.Tube(-0.5f, 0.5f, narrow, 0.5f);
+        for (int i = 0; i < builder._positions.Count; i++)
+        {
+            float t = builder._positions[i].Y + 0.5f;
+            builder._colors.Add(new Color(255, 255, 255, (int)(255f * (1f - t) * (1f - t))));
+            builder._surfaces.Add(Vector2.Zero);
+        }
+
+        return builder.Build();
+    }
+
     /// <summary>Adds a placed, coloured copy of a shape; false when it would not fit the 16-bit indices.</summary>
-    public bool TryAppend(ShapeGeometry shape, Matrix4x4 placement, Color color, Vector2 surface)
+    public bool TryAppend(ShapeGeometry shape, Matrix4x4 placement, Color color, Vector2 surface) =>
+        TryAppend(shape, placement, color, surface, Vector2.Zero);
+
+    /// <param name="sway">Phase and share of the sway for every vertex of this copy.</param>
+    public bool TryAppend(ShapeGeometry shape, Matrix4x4 placement, Color color, Vector2 surface, Vector2 sway)
     {
         if (_positions.Count + shape.VertexCount > MaxVertices)
         {
@@ -153,7 +240,10 @@ public sealed class MeshBuilder
             _normals.Add(Vector3.Normalize(Vector3.TransformNormal(shape.Normals[i], normalMatrix)));
             _colors.Add(color);
             _surfaces.Add(surface);
+            _sway.Add(sway);
         }
+
+        _sways |= sway != Vector2.Zero;
 
         for (int i = 0; i < shape.Indices.Length; i += 3)
         {
@@ -166,28 +256,32 @@ public sealed class MeshBuilder
     }
 
     public ShapeGeometry Build() => _colors.Count == _positions.Count && _colors.Count > 0
-        ? new ShapeGeometry([.. _positions], [.. _normals], [.. _indices], [.. _colors], [.. _surfaces])
+        ? new ShapeGeometry([.. _positions], [.. _normals], [.. _indices], [.. _colors], [.. _surfaces], _sways ? [.. _sway] : null)
         : new ShapeGeometry([.. _positions], [.. _normals], [.. _indices]);
 
+    /// <summary>White vertex colours: a texture alone colours a decal, whatever the driver assumes for a missing colour.</summary>
+    private ShapeGeometry BuildTextured() =>
+        new([.. _positions], [.. _normals], [.. _indices], [.. _positions.Select(_ => Color.White)], [.. _surfaces]);
+
     /// <summary>A surface of revolution about y from a profile of (y, radius, normal y, normal radius), top to bottom.</summary>
-    private void Lathe(List<(float Y, float Radius, float NormalY, float NormalR)> profile)
+    private void Lathe(List<(float Y, float Radius, float NormalY, float NormalR)> profile, int segments = Segments)
     {
         int first = _positions.Count;
         foreach ((float y, float radius, float normalY, float normalR) in profile)
         {
-            for (int s = 0; s <= Segments; s++)
+            for (int s = 0; s <= segments; s++)
             {
-                (float sin, float cos) = MathF.SinCos(2f * MathF.PI * s / Segments);
+                (float sin, float cos) = MathF.SinCos(2f * MathF.PI * s / segments);
                 Vertex(new Vector3(sin * radius, y, cos * radius), Vector3.Normalize(new Vector3(sin * normalR, normalY, cos * normalR)));
             }
         }
 
         for (int row = 0; row < profile.Count - 1; row++)
         {
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
             {
-                int a = first + (row * (Segments + 1)) + s;
-                int b = a + Segments + 1;
+                int a = first + (row * (segments + 1)) + s;
+                int b = a + segments + 1;
                 Quad(a, b, b + 1, a + 1);
             }
         }

@@ -5,8 +5,9 @@ using RunwayDuel.Engine.Mathematics;
 namespace RunwayDuel.Desktop;
 
 /// <summary>
-/// Draws unit meshes with the lit shader through one shared material, in passes that each set a
-/// camera and a light rig. Both the scene and the item pictures draw through it.
+/// Draws meshes in passes that each set a camera and a light rig: unit and merged meshes with the
+/// lit shader, signage and light with the unlit glow shader, each through its own material. Both
+/// the scene and the item pictures draw through it.
 /// </summary>
 public sealed unsafe class MeshDrawer : IDisposable
 {
@@ -14,26 +15,37 @@ public sealed unsafe class MeshDrawer : IDisposable
     private const int CullBack = 1;
 
     private readonly LitShader _shader;
+    private readonly GlowShader _glow;
     private readonly Shader _defaultShader;
+    private readonly Texture2D _defaultTexture;
     private Material _material;
+    private Material _glowMaterial;
 
     public MeshDrawer(LitShader shader, ShapeMeshes meshes)
     {
         _shader = shader;
         Meshes = meshes;
+        _glow = GlowShader.Load(Path.Combine(DesktopHost.AssetFolder, "shaders"));
+        Decals = new DecalMeshes();
         _material = Raylib.LoadMaterialDefault();
         _defaultShader = _material.Shader;
         _material.Shader = shader.Shader;
+        _glowMaterial = Raylib.LoadMaterialDefault();
+        _glowMaterial.Shader = _glow.Shader;
+        _defaultTexture = _glowMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     public ShapeMeshes Meshes { get; }
+
+    public DecalMeshes Decals { get; }
 
     /// <summary>Draw calls since the last pass began.</summary>
     public int DrawCount { get; private set; }
 
     /// <param name="view">World to eye in raylib's layout, from <see cref="ViewMath.View"/>.</param>
     /// <param name="projection">Eye to clip in raylib's layout.</param>
-    public void BeginPass(LightRig rig, Vector3 eye, Matrix4x4 view, Matrix4x4 projection)
+    /// <param name="time">Seconds, for what sways on its own (the seated audience).</param>
+    public void BeginPass(LightRig rig, Vector3 eye, Matrix4x4 view, Matrix4x4 projection, float time = 0f)
     {
         // Begin/EndMode3D keep raylib's own matrix stack and depth state consistent around the pass;
         // the matrices it sets up are replaced right away by ours.
@@ -41,7 +53,8 @@ public sealed unsafe class MeshDrawer : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         Rlgl.SetCullFace(CullFront);
-        _shader.SetPass(rig, eye);
+        _shader.SetPass(rig, eye, time);
+        _glow.SetPass(rig, eye);
         DrawCount = 0;
     }
 
@@ -49,18 +62,51 @@ public sealed unsafe class MeshDrawer : IDisposable
     public void Draw(Mesh mesh, Matrix4x4 model, Rgba color, float gloss, float glow)
     {
         _shader.SetSurface(gloss, glow);
+        _shader.SetSway(0f);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToColor(color);
         Raylib.DrawMesh(mesh, _material, ViewMath.ToRaylib(model));
         DrawCount++;
     }
 
     /// <summary>A merged mesh: its parts bring their own colours and surfaces.</summary>
-    public void DrawMerged(Mesh mesh, Matrix4x4 model)
+    /// <param name="sway">How high its swaying parts rise, 0 for none.</param>
+    public void DrawMerged(Mesh mesh, Matrix4x4 model, float sway = 0f)
     {
         _shader.SetSurface(-1f, 0f);
+        _shader.SetSway(sway);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         Raylib.DrawMesh(mesh, _material, ViewMath.ToRaylib(model));
         DrawCount++;
+    }
+
+    /// <summary>An opaque self-lit mesh coloured by a texture (a sign's face, the backdrop).</summary>
+    public void DrawTextured(Mesh mesh, Matrix4x4 model, Texture2D texture, Color tint)
+    {
+        _glow.SetMode(soften: false, additive: false);
+        DrawGlowMesh(mesh, model, texture, tint);
+    }
+
+    /// <summary>
+    /// Light added over what is already drawn: a beam (soft sides, no texture) or a pool or halo
+    /// from a texture. Call between <see cref="BeginLight"/> and <see cref="EndLight"/>.
+    /// </summary>
+    public void DrawLight(Mesh mesh, Matrix4x4 model, Texture2D? texture, Color tint, bool beam)
+    {
+        _glow.SetMode(soften: beam, additive: true);
+        DrawGlowMesh(mesh, model, texture ?? _defaultTexture, tint);
+    }
+
+    /// <summary>Light adds up in any order and hides nothing behind it, so it neither sorts nor writes depth.</summary>
+    public static void BeginLight()
+    {
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Rlgl.DisableDepthMask();
+    }
+
+    public static void EndLight()
+    {
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
     }
 
     /// <summary>
@@ -100,10 +146,24 @@ public sealed unsafe class MeshDrawer : IDisposable
         Raylib.EndMode3D();
     }
 
+    private void DrawGlowMesh(Mesh mesh, Matrix4x4 model, Texture2D texture, Color tint)
+    {
+        _glowMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        _glowMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
+        Raylib.DrawMesh(mesh, _glowMaterial, ViewMath.ToRaylib(model));
+        DrawCount++;
+    }
+
     public void Dispose()
     {
-        // The material must not take the lit shader down with it; that belongs to LitShader.
+        // The materials must not take the shaders or shared textures down with them; those
+        // belong to their own owners.
         _material.Shader = _defaultShader;
         Raylib.UnloadMaterial(_material);
+        _glowMaterial.Shader = _defaultShader;
+        _glowMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
+        Raylib.UnloadMaterial(_glowMaterial);
+        Decals.Dispose();
+        _glow.Dispose();
     }
 }

@@ -5,17 +5,20 @@ namespace RunwayDuel.Desktop;
 
 /// <summary>
 /// Triangles kept on the CPU side: a unit shape, or many shapes merged into one. Per-vertex colours
-/// and surfaces (gloss, glow) are only there for merged geometry, where each part keeps its own.
+/// and surfaces (gloss, glow) are only there for merged geometry, where each part keeps its own;
+/// a textured decal keeps its texture coordinates in the surface slot instead. Sway (phase, share)
+/// lets the seated audience shift in place without the mesh being rebuilt.
 /// </summary>
 public sealed class ShapeGeometry
 {
-    public ShapeGeometry(Vector3[] positions, Vector3[] normals, ushort[] indices, Color[]? colors = null, Vector2[]? surfaces = null)
+    public ShapeGeometry(Vector3[] positions, Vector3[] normals, ushort[] indices, Color[]? colors = null, Vector2[]? surfaces = null, Vector2[]? sway = null)
     {
         Positions = positions;
         Normals = normals;
         Indices = indices;
         Colors = colors;
         Surfaces = surfaces;
+        Sway = sway;
     }
 
     public Vector3[] Positions { get; }
@@ -27,6 +30,8 @@ public sealed class ShapeGeometry
     public Color[]? Colors { get; }
 
     public Vector2[]? Surfaces { get; }
+
+    public Vector2[]? Sway { get; }
 
     public int VertexCount => Positions.Length;
 
@@ -69,6 +74,11 @@ public sealed class ShapeGeometry
             mesh.AllocColors();
         }
 
+        if (Sway is not null)
+        {
+            mesh.AllocTexCoords2();
+        }
+
         for (int i = 0; i < Positions.Length; i++)
         {
             mesh.Vertices[(i * 3) + 0] = Positions[i].X;
@@ -82,6 +92,12 @@ public sealed class ShapeGeometry
             Vector2 surface = Surfaces?[i] ?? Vector2.Zero;
             mesh.TexCoords[(i * 2) + 0] = surface.X;
             mesh.TexCoords[(i * 2) + 1] = surface.Y;
+            if (Sway is not null)
+            {
+                mesh.TexCoords2[(i * 2) + 0] = Sway[i].X;
+                mesh.TexCoords2[(i * 2) + 1] = Sway[i].Y;
+            }
+
             if (Colors is not null)
             {
                 Color color = Colors[i];

@@ -1,0 +1,77 @@
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Visuals;
+
+namespace RunwayDuel.Desktop;
+
+/// <summary>
+/// The built audience of each object that has audience rows, kept while its rows stay the same
+/// and let go once the object has not been drawn for a while (another level, another scene).
+/// </summary>
+public sealed class CrowdCache : IDisposable
+{
+    private const int ForgetAfterFrames = 120;
+
+    private readonly Dictionary<(SceneObject Owner, Transform Anchor), CrowdEntry> _entries = [];
+    private readonly List<(SceneObject Owner, Transform Anchor)> _stale = [];
+    private long _frame;
+
+    public void BeginFrame() => _frame++;
+
+    public IReadOnlyList<CrowdChunk> Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> rows)
+    {
+        int signature = Signature(rows);
+        if (_entries.TryGetValue((owner, anchor), out CrowdEntry? entry) && entry.Signature == signature)
+        {
+            entry.LastSeen = _frame;
+            return entry.Chunks;
+        }
+
+        entry?.Unload();
+        entry = new CrowdEntry(signature, CrowdBuilder.Build(rows)) { LastSeen = _frame };
+        _entries[(owner, anchor)] = entry;
+        return entry.Chunks;
+    }
+
+    public void EndFrame()
+    {
+        foreach (((SceneObject, Transform) key, CrowdEntry entry) in _entries)
+        {
+            if (_frame - entry.LastSeen > ForgetAfterFrames)
+            {
+                _stale.Add(key);
+            }
+        }
+
+        foreach ((SceneObject, Transform) key in _stale)
+        {
+            _entries[key].Unload();
+            _entries.Remove(key);
+        }
+
+        _stale.Clear();
+    }
+
+    private static int Signature(IReadOnlyList<MeshVisual> rows)
+    {
+        var hash = new HashCode();
+        foreach (MeshVisual row in rows)
+        {
+            hash.Add(row.Size);
+            hash.Add(row.Offset);
+            hash.Add(row.EulerAngles);
+            hash.Add(row.Color);
+        }
+
+        return hash.ToHashCode();
+    }
+
+    public void Dispose()
+    {
+        foreach (CrowdEntry entry in _entries.Values)
+        {
+            entry.Unload();
+        }
+
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,19 @@
+namespace RunwayDuel.Desktop;
+
+/// <summary>The built audience of one object, with what it was built from and when it was last drawn.</summary>
+internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks)
+{
+    public int Signature { get; } = signature;
+
+    public List<CrowdChunk> Chunks { get; } = chunks;
+
+    public long LastSeen { get; set; }
+
+    public void Unload()
+    {
+        foreach (CrowdChunk chunk in Chunks)
+        {
+            chunk.Unload();
+        }
+    }
+}
