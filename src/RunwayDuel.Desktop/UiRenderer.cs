@@ -1,27 +1,46 @@
 using System.Numerics;
 using Raylib_cs;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Interface;
 
 namespace RunwayDuel.Desktop;
 
 /// <summary>
-/// Draws the scene's active interface elements in hierarchy order (later on top), each exactly at
-/// the bounds the engine hit-tests, so what the player sees is what a click reaches. Hover and
-/// press looks come from the pointer the host passes in; nothing of the game is changed.
+/// Draws the scene's active interface elements in hierarchy order (later on top), at rest exactly
+/// at the bounds the engine hit-tests, so what the player sees is what a click reaches. Screens
+/// come in with a short slide or pop, meters glide to their fill and the result screens get their
+/// confetti or tears. All of that is the renderer's own display state on its own clock; the
+/// elements are only read, never changed.
 /// </summary>
 public sealed class UiRenderer
 {
-    private static readonly Color HoverRing = new(232, 74, 138, 255);
+    /// <summary>Seeds the renderer's own generator: the game's random sequence is never drawn on for looks.</summary>
+    private const int EffectSeed = 20_240_601;
+
     private static readonly Color PlaceholderInk = new(120, 108, 140, 255);
+    private static readonly Color Warning = new(255, 59, 74, 255);
 
     private readonly FontSet _fonts;
     private readonly ItemPictureCache _pictures;
+    private readonly ScreenMotion _motion = new();
+    private readonly ConfettiShower _confetti;
+    private readonly TearRain _tears;
+    private readonly Dictionary<UiImage, float> _shownFills = [];
+    private readonly HashSet<UiImage> _drawnBars = [];
+    private readonly List<UiImage> _staleBars = [];
+    private double _now;
+    private float _frameSeconds;
+    private float _alpha = 1f;
 
     public UiRenderer(FontSet fonts, ItemPictureCache pictures)
     {
         _fonts = fonts;
         _pictures = pictures;
+        var random = new Random(EffectSeed);
+        _confetti = new ConfettiShower(random);
+        _tears = new TearRain(random);
     }
 
     /// <summary>The elements to draw this frame: active, not being destroyed, in draw order.</summary>
@@ -34,24 +53,45 @@ public sealed class UiRenderer
 
     public void Draw(IReadOnlyList<UiElement> elements, int width, int height, PointerView pointer)
     {
-        float scale = UiLayout.Scale(width, height);
+        // Raylib's clock, not the game's: the looks never feed back into play.
+        double now = Raylib.GetTime();
+        _frameSeconds = Math.Clamp((float)(now - _now), 0f, DesktopHost.MaxFrameTime);
+        _now = now;
+
+        float layoutScale = UiLayout.Scale(width, height);
+        _motion.Update(elements, now, width, height);
         UiButton? hovered = HoveredButton(elements, width, height, pointer);
         foreach (UiElement element in elements)
         {
-            Rectangle rect = UiPainter.ToRectangle(element.ScreenBounds(width, height));
+            ElementPose pose = _motion.PoseOf(element, now, width, height);
+            if (pose.Alpha <= 0.004f)
+            {
+                continue;
+            }
+
+            _alpha = pose.Alpha;
+            Rectangle rect = pose.Apply(UiPainter.ToRectangle(element.ScreenBounds(width, height)));
+            float scale = layoutScale * pose.Scale;
             switch (element)
             {
                 case UiImage image:
                     DrawImage(image, rect, scale);
+                    DrawEffect(image, new Rectangle(0, 0, width, height), layoutScale);
                     break;
                 case UiButton button:
                     DrawButton(button, rect, scale, button == hovered, button == hovered && pointer.Held);
                     break;
+                case UiLabel { Style: "badge" } badge:
+                    DrawBadge(badge, rect, scale);
+                    break;
                 case UiLabel label:
-                    DrawText(label.Text, rect, label.FontSize * scale, IsBold(label.Style), ColorConvert.ToColor(label.Color), label.Align, scale);
+                    DrawText(label.Text, rect, label.FontSize * scale, IsBold(label.Style), Faded(label.Color), label.Align, scale);
                     break;
             }
         }
+
+        _alpha = 1f;
+        ForgetHiddenBars();
     }
 
     /// <summary>The button a press would reach: the top-most pressable one under the pointer, none behind a modal element.</summary>
@@ -78,9 +118,27 @@ public sealed class UiRenderer
         return null;
     }
 
+    private Color Faded(Color color) => _alpha >= 1f ? color : ColorConvert.WithAlpha(color, _alpha);
+
+    private Color Faded(Rgba color) => Faded(ColorConvert.ToColor(color));
+
+    /// <summary>The celebration or the tears, over the scene and the screen's shade but under its card.</summary>
+    private void DrawEffect(UiImage image, Rectangle window, float scale)
+    {
+        switch (image.Style)
+        {
+            case "cheer":
+                _confetti.Draw(window, scale, _motion.AgeOf(image, _now), _alpha);
+                break;
+            case "tears":
+                _tears.Draw(window, scale, _motion.AgeOf(image, _now), _alpha);
+                break;
+        }
+    }
+
     private void DrawImage(UiImage image, Rectangle rect, float scale)
     {
-        Color color = ColorConvert.ToColor(image.Color);
+        Color color = Faded(image.Color);
         string style = image.Style;
         if (image.Sprite is { } sprite && ItemPictureCache.NamesItem(sprite.Id))
         {
@@ -90,7 +148,7 @@ public sealed class UiRenderer
 
         switch (style)
         {
-            case "overlay":
+            case "overlay" or "cheer" or "tears":
                 Raylib.DrawRectangleRec(UiPainter.LeftShare(rect, image.FillAmount), color);
                 break;
             case "banner":
@@ -98,7 +156,15 @@ public sealed class UiRenderer
                 Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, MathF.Max(1f, 2f * scale)), ColorConvert.WithAlpha(ColorConvert.Shade(color, 0.35f), 0.8f));
                 break;
             case "bar":
-                DrawBar(image, rect, color);
+                DrawBar(image, rect, ShownFillOf(image), color);
+                break;
+            case "timer":
+                DrawTimer(image, rect, color, scale);
+                break;
+            case "spot":
+                // A soft pool of the concept's colour for the option's picture to stand in.
+                float spot = MathF.Min(rect.Width, rect.Height) / 2f;
+                Raylib.DrawCircleGradient((int)(rect.X + (rect.Width / 2f)), (int)(rect.Y + (rect.Height / 2f)), spot, color, ColorConvert.WithAlpha(color, 0f));
                 break;
             case "picture" when image.Sprite is null:
                 // An option whose picture has not been given yet shows just its card.
@@ -116,21 +182,108 @@ public sealed class UiRenderer
         }
     }
 
-    private static void DrawBar(UiImage bar, Rectangle rect, Color color)
+    /// <summary>
+    /// The fill a meter is drawn with: it glides toward the one the game set, which stays as it is.
+    /// A meter seen for the first time starts where it stands.
+    /// </summary>
+    private float ShownFillOf(UiImage bar)
+    {
+        float shown = _shownFills.TryGetValue(bar, out float last) ? ShownFill.Follow(last, bar.FillAmount, _frameSeconds) : bar.FillAmount;
+        _shownFills[bar] = shown;
+        _drawnBars.Add(bar);
+        return shown;
+    }
+
+    /// <summary>Meters no longer drawn (hidden, or gone with a scene reload) are let go of.</summary>
+    private void ForgetHiddenBars()
+    {
+        _staleBars.Clear();
+        foreach (UiImage bar in _shownFills.Keys)
+        {
+            if (!_drawnBars.Contains(bar))
+            {
+                _staleBars.Add(bar);
+            }
+        }
+
+        foreach (UiImage bar in _staleBars)
+        {
+            _shownFills.Remove(bar);
+        }
+
+        _drawnBars.Clear();
+    }
+
+    private void DrawBar(UiImage bar, Rectangle rect, float share, Color color)
     {
         float radius = rect.Height / 2f;
-        Color back = ColorConvert.ToColor(bar.BackColor);
-        UiPainter.Rounded(rect, radius, back);
-        if (bar.FillAmount <= 0f)
+        UiPainter.Rounded(rect, radius, Faded(bar.BackColor));
+        if (share <= 0f)
         {
             return;
         }
 
         // A sliver narrower than the bar's height still reads as a pill, not a cut-off square.
-        Rectangle fill = UiPainter.LeftShare(rect, bar.FillAmount);
+        Rectangle fill = UiPainter.LeftShare(rect, share);
         UiPainter.Rounded(fill, MathF.Min(radius, fill.Width / 2f), color);
         Rectangle shine = new(fill.X + (radius * 0.6f), fill.Y + (rect.Height * 0.18f), MathF.Max(0f, fill.Width - (radius * 1.2f)), rect.Height * 0.22f);
         UiPainter.Rounded(shine, shine.Height / 2f, new Color(255, 255, 255, (int)(70 * (color.A / 255f))));
+
+        // While it is still gliding, its front end glows, so the raise catches the eye.
+        float rising = bar.FillAmount - share;
+        if (rising > 0.002f)
+        {
+            float glow = Math.Clamp(rising * 8f, 0f, 1f);
+            float head = MathF.Min(fill.Width, rect.Height * 2.2f);
+            var front = new Rectangle(fill.X + fill.Width - head, fill.Y, head, fill.Height);
+            UiPainter.Rounded(UiPainter.Grow(front, rect.Height * 0.18f), rect.Height * 0.68f, new Color(255, 255, 255, (int)(110 * glow * _alpha)));
+        }
+    }
+
+    /// <summary>
+    /// The choice panel's time bar, drawn as the game drains it frame by frame. It drains from 1 to
+    /// 0 over the choice time, so below one choice-time's worth of a second it is in its last
+    /// second: then it turns red and throbs.
+    /// </summary>
+    private void DrawTimer(UiImage bar, Rectangle rect, Color color, float scale)
+    {
+        if (bar.FillAmount * CombineUiController.ChoiceSeconds >= 1f)
+        {
+            DrawBar(bar, rect, bar.FillAmount, color);
+            return;
+        }
+
+        float throb = 0.5f + (0.5f * MathF.Sin((float)_now * MathF.Tau * 3f));
+        Rectangle thick = UiPainter.Grow(rect, (1.5f + throb) * scale);
+        Rectangle halo = UiPainter.Grow(UiPainter.LeftShare(thick, bar.FillAmount), (3f + (3f * throb)) * scale);
+        UiPainter.Rounded(halo, halo.Height / 2f, Faded(new Color(255, 59, 74, (int)(40 + (50 * throb)))));
+        DrawBar(bar, thick, bar.FillAmount, Faded(ColorConvert.Shade(Warning, 0.12f * throb)));
+    }
+
+    /// <summary>The colour of the key badge on an option card, if it has one.</summary>
+    private static Rgba? BadgeColor(UiButton button)
+    {
+        foreach (SceneObject child in button.SceneObject.Children)
+        {
+            if (child.ActiveInHierarchy && child.GetComponent<UiLabel>() is { Style: "badge" } badge)
+            {
+                return badge.Color;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A label on a round chip of its colour, the number in white or ink, whichever reads on it.</summary>
+    private void DrawBadge(UiLabel badge, Rectangle rect, float scale)
+    {
+        Color chip = Faded(badge.Color);
+        float radius = MathF.Min(rect.Width, rect.Height) / 2f;
+        var center = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+        Raylib.DrawCircleV(center + new Vector2(0f, 1.5f * scale), radius, Faded(new Color(10, 6, 24, 40)));
+        Raylib.DrawCircleV(center, radius, chip);
+        Color ink = ColorConvert.Luminance(chip) > 0.62f ? new Color(29, 27, 44, 255) : Color.White;
+        DrawText(badge.Text, rect, badge.FontSize * scale, bold: true, Faded(ink), TextAlign.Center, scale);
     }
 
     private void DrawPicture(string id, Rectangle rect, float fill, Color tint, float scale)
@@ -149,15 +302,15 @@ public sealed class UiRenderer
         }
 
         Rectangle card = UiPainter.Grow(rect, -6f * scale);
-        UiPainter.Rounded(card, 16f * scale, new Color(240, 234, 246, 255));
-        UiPainter.RoundedOutline(card, 16f * scale, MathF.Max(1f, 2f * scale), new Color(214, 204, 226, 255));
-        DrawText(ItemPictureCache.CategoryOf(id), card, 22f * scale, bold: true, PlaceholderInk, TextAlign.Center, scale);
+        UiPainter.Rounded(card, 16f * scale, Faded(new Color(240, 234, 246, 255)));
+        UiPainter.RoundedOutline(card, 16f * scale, MathF.Max(1f, 2f * scale), Faded(new Color(214, 204, 226, 255)));
+        DrawText(ItemPictureCache.CategoryOf(id), card, 22f * scale, bold: true, Faded(PlaceholderInk), TextAlign.Center, scale);
     }
 
     private void DrawButton(UiButton button, Rectangle rect, float scale, bool hovered, bool pressed)
     {
-        Color color = ColorConvert.ToColor(button.Color);
-        Color text = ColorConvert.ToColor(button.TextColor);
+        Color color = Faded(button.Color);
+        Color text = Faded(button.TextColor);
         if (!button.Interactable)
         {
             color = ColorConvert.WithAlpha(ColorConvert.Shade(color, 0.35f), 0.6f);
@@ -181,16 +334,21 @@ public sealed class UiRenderer
 
         if (option)
         {
+            // The rim is a deeper shade of the card's own tint and the hover ring takes its badge's
+            // colour, so both follow the concept.
+            Color rim = ColorConvert.Shade(color, -0.22f);
+            UiPainter.RoundedOutline(face, radius, MathF.Max(1f, 2f * scale), rim);
             if (hovered)
             {
-                UiPainter.RoundedOutline(face, radius, MathF.Max(2f, 4f * scale), pressed ? ColorConvert.Shade(HoverRing, -0.2f) : HoverRing);
+                Color ring = BadgeColor(button) is { } badge ? Faded(badge) : ColorConvert.Shade(color, -0.55f);
+                UiPainter.RoundedOutline(face, radius, MathF.Max(2f, 4f * scale), pressed ? ColorConvert.Shade(ring, -0.25f) : ring);
             }
         }
         else
         {
             // A faint highlight on the upper half gives the pill a little depth.
             var gloss = new Rectangle(face.X + (radius * 0.5f), face.Y + (face.Height * 0.08f), face.Width - radius, face.Height * 0.42f);
-            UiPainter.Rounded(gloss, gloss.Height / 2f, new Color(255, 255, 255, pressed ? 14 : 34));
+            UiPainter.Rounded(gloss, gloss.Height / 2f, Faded(new Color(255, 255, 255, pressed ? 14 : 34)));
         }
 
         if (button.Label.Length > 0)

@@ -64,7 +64,7 @@ public sealed class RunwayScene : ISceneDefinition
             cast,
             runway,
             StageDecor.Build(palette, runwayEnd),
-            ScreensBuilder.Interface(palette.Swatches[0]),
+            ScreensBuilder.Interface(palette),
             ScreensBuilder.AdLayer(),
         ];
     }

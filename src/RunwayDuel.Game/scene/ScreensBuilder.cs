@@ -19,19 +19,24 @@ internal static class ScreensBuilder
     private static readonly Rgba Paper = Rgba.FromHex(0xFFF8F4);
     private static readonly Rgba Pink = Rgba.FromHex(0xE84A8A);
     private static readonly Rgba Violet = Rgba.FromHex(0x7C5CFF);
-    private static readonly Rgba Shade = new(12, 10, 24, 150);
+    private static readonly Rgba Gold = Rgba.FromHex(0xFFC83D);
 
-    public static SceneObject Interface(Rgba conceptColor)
+    // The win screen dims the stage warmly under its confetti; the lose screen mutes it to a rainy blue-grey.
+    private static readonly Rgba CheerShade = new(24, 12, 40, 120);
+    private static readonly Rgba TearShade = new(40, 54, 78, 170);
+
+    public static SceneObject Interface(ConceptPalette palette)
     {
+        Rgba conceptColor = palette.Swatches[0];
         SceneObject root = SceneKit.Node("Interface", null);
         UiManager ui = root.AddComponent<UiManager>();
 
         ui.outFitFeedbackUi = StyleMeters(root);
         ui.conceptLevelUi = ConceptScreen(root, conceptColor);
-        ui.combiSelectorUi = ChoicePanel(root, conceptColor);
+        ui.combiSelectorUi = ChoicePanel(root, palette);
         ui.mainMenuUi = MainMenu(root, ui, conceptColor);
-        ui.completedLevelUi = EndScreen(root, ui, "WinScreen", "You win the duel!", "The judges loved your look.", "Next level", nameof(UiManager.nextLevel), Pink);
-        ui.looseLevelUi = EndScreen(root, ui, "LoseScreen", "Your rival wins", "Try another look.", "Replay", nameof(UiManager.reloadLevel), Violet);
+        ui.completedLevelUi = EndScreen(root, ui, "WinScreen", new EndLook("\u2605  WINNER  \u2605", "You win the duel!", "The judges loved your look.", "Next level", Pink, CheerShade, "cheer"), nameof(UiManager.nextLevel));
+        ui.looseLevelUi = EndScreen(root, ui, "LoseScreen", new EndLook("SO CLOSE", "Your rival wins", "Try another look.", "Replay", Violet, TearShade, "tears"), nameof(UiManager.reloadLevel));
         return root;
     }
 
@@ -70,7 +75,7 @@ internal static class ScreensBuilder
     {
         SceneObject node = SceneKit.Node(name, parent);
         T meter = node.AddComponent<T>();
-        Image(node, "Back", At(anchorX, 0f, offsetX, 46, 340, 62), new Rgba(255, 255, 255, 225), "card");
+        Image(node, "Back", At(anchorX, 0f, offsetX, 46, 340, 62), new Rgba(255, 255, 255, 246), "card");
         Label(node, "Title", At(anchorX, 0f, offsetX - 118, 46, 80, 30), title, 22, color, style: "title");
         UiImage fill = Image(node, "Fill", At(anchorX, 0f, offsetX + 38, 46, 220, 22), color, "bar");
         fill.BackColor = Rgba.FromHex(0xE7E2EE);
@@ -91,8 +96,14 @@ internal static class ScreensBuilder
         return screen;
     }
 
-    private static SceneObject ChoicePanel(SceneObject root, Rgba conceptColor)
+    private static SceneObject ChoicePanel(SceneObject root, ConceptPalette palette)
     {
+        Rgba conceptColor = palette.Swatches[0];
+
+        // The option cards wear the concept: a face tinted with its colour, a pool of its second
+        // colour behind the garment and its colour on the key badge.
+        Rgba cardFace = Rgba.Mix(Paper, conceptColor, 0.13f);
+        Rgba spot = palette.Swatches[1].WithAlpha(95);
         // Everything sits above the 56-pixel house banner strip at the bottom.
         SceneObject panel = SceneKit.Node("ChoicePanel", root, active: false);
         CombineUiController choice = panel.AddComponent<CombineUiController>();
@@ -102,7 +113,7 @@ internal static class ScreensBuilder
         titleWriter.title = title;
         titleWriter.panel = choice;
 
-        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, -260, 540, 12), conceptColor, "bar");
+        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, -260, 540, 12), conceptColor, "timer");
         choice.fillTimeSprite.BackColor = Rgba.FromHex(0xE4DDEA);
 
         UiImage[] pictures = new UiImage[3];
@@ -115,11 +126,12 @@ internal static class ScreensBuilder
             controller.index = option;
             UiButton button = node.AddComponent<UiButton>();
             button.Rect = At(0.5f, 1f, x, -160, 165, 165);
-            button.Color = Paper;
+            button.Color = cardFace;
             button.Style = "option";
             button.Bind(controller, nameof(OptionController.optionSelected)).WithShortcuts(keys[option]);
+            Image(button.SceneObject, "Spot", At(0.5f, 1f, x, -160, 150, 150), spot, "spot");
             pictures[option] = Image(button.SceneObject, "Picture", At(0.5f, 1f, x, -163, 142, 142), Rgba.White, "picture");
-            Label(button.SceneObject, "Key", At(0.5f, 1f, x - 64, -225, 26, 26), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 20, Rgba.FromHex(0x8A7F99));
+            Label(button.SceneObject, "Key", At(0.5f, 1f, x - 61, -222, 28, 28), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 17, conceptColor, style: "badge");
         }
 
         choice.fOptionAvatar = pictures[0];
@@ -134,27 +146,40 @@ internal static class ScreensBuilder
 
         // The card sits to the left so both models stay in view on the stage behind it.
         const float x = -360;
-        Image(menu, "Card", At(0.5f, 0.5f, x, 40, 460, 330), new Rgba(255, 250, 252, 232), "card");
+        Image(menu, "Card", At(0.5f, 0.5f, x, 40, 460, 330), new Rgba(255, 250, 252, 246), "card");
         Label(menu, "Title", At(0.5f, 0.5f, x, -60, 440, 64), "RUNWAY DUEL", 52, Pink, style: "title");
         UiLabel level = Label(menu, "Level", At(0.5f, 0.5f, x, -2, 420, 30), "", 24, Ink);
         menu.AddComponent<LevelNumberLabel>().label = level;
-        UiLabel concept = Label(menu, "Concept", At(0.5f, 0.5f, x, 36, 420, 36), "", 32, conceptColor, style: "title");
+        UiLabel concept = Label(menu, "Concept", At(0.5f, 0.5f, x, 36, 420, 36), "", 32, OnPaper(conceptColor), style: "title");
         menu.AddComponent<ConceptUiController>().conceptName = concept;
         Button(menu, "Play", At(0.5f, 0.5f, x, 118, 260, 70), "Play", ui, nameof(UiManager.startToPlay), Pink, Key.Space, Key.Enter);
+        // Light text alone gets lost on the white catwalk behind it.
+        Image(menu, "HintBack", At(0.5f, 1f, 0, -34, 720, 36), Ink.WithAlpha(150), "ribbon");
         Label(menu, "Hint", At(0.5f, 1f, 0, -34, 900, 28), "Pick with 1 · 2 · 3 or the mouse   ·   Space plays   ·   Esc quits", 20, Rgba.FromHex(0xF7F2FF));
         return menu;
     }
 
-    private static SceneObject EndScreen(SceneObject root, UiManager ui, string name, string heading, string subheading, string action, string operation, Rgba color)
+    /// <summary>A concept colour deep enough to read as text on the pale cards; a pastel is darkened toward ink.</summary>
+    private static Rgba OnPaper(Rgba color)
+    {
+        float luminance = ((0.2126f * color.R) + (0.7152f * color.G) + (0.0722f * color.B)) / 255f;
+        return luminance > 0.6f ? Rgba.Mix(color, Ink, 0.45f) : color;
+    }
+
+    private static SceneObject EndScreen(SceneObject root, UiManager ui, string name, EndLook look, string operation)
     {
         SceneObject screen = SceneKit.Node(name, root, active: false);
-        Image(screen, "Shade", UiRect.FullScreen, Shade, "overlay");
+
+        // The shade's style asks the desktop host for the celebration or the tears over the stage.
+        Image(screen, "Shade", UiRect.FullScreen, look.Shade, look.Effect);
         Image(screen, "Card", UiRect.Centered(0, 0, 560, 330), Paper, "card");
-        Label(screen, "Heading", UiRect.Centered(0, -100, 520, 60), heading, 46, color, style: "title");
-        Label(screen, "Subheading", UiRect.Centered(0, -48, 520, 30), subheading, 24, Ink);
-        UiLabel scores = Label(screen, "Scores", UiRect.Centered(0, 10, 520, 44), "", 34, Ink, style: "title");
+        Image(screen, "Ribbon", UiRect.Centered(0, -165, 250, 46), look.Color, "ribbon");
+        Label(screen, "RibbonText", UiRect.Centered(0, -166, 230, 30), look.Ribbon, 22, look.Effect == "cheer" ? Gold : Rgba.White, style: "title");
+        Label(screen, "Heading", UiRect.Centered(0, -92, 520, 60), look.Heading, 46, look.Color, style: "title");
+        Label(screen, "Subheading", UiRect.Centered(0, -42, 520, 30), look.Subheading, 24, Ink);
+        UiLabel scores = Label(screen, "Scores", UiRect.Centered(0, 14, 520, 44), "", 34, Ink, style: "title");
         screen.AddComponent<ResultScreenController>().scoreLabel = scores;
-        Button(screen, action, UiRect.Centered(0, 100, 280, 72), action, ui, operation, color, Key.Space, Key.Enter);
+        Button(screen, look.Action, UiRect.Centered(0, 100, 280, 72), look.Action, ui, operation, look.Color, Key.Space, Key.Enter);
         return screen;
     }
 }
