@@ -12,11 +12,16 @@ namespace RunwayDuel.Desktop;
 /// </summary>
 public static class CrowdBuilder
 {
-    public const float ChunkLength = 10f;
+    /// <summary>Short stretches, each side of the runway on its own, so that few figures get the near detail.</summary>
+    public const float ChunkLength = 5f;
 
     private const float Spacing = 0.74f;
 
-    private static readonly ShapeGeometry Box = MeshBuilder.Box();
+    // The figures face the runway (+x) and the camera never leaves it nor sinks below the seats,
+    // so their backs and undersides are never seen; a shin's top is inside the thigh as well.
+    private static readonly ShapeGeometry Block = MeshBuilder.Box([Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ]);
+    private static readonly ShapeGeometry Arm = MeshBuilder.Box([Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ]);
+    private static readonly ShapeGeometry Shin = MeshBuilder.Box([Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ]);
     private static readonly ShapeGeometry CornerBox = MeshBuilder.CornerBox();
     private static readonly ShapeGeometry Head = MeshBuilder.Sphere(4, 7);
     private static readonly ShapeGeometry SmallHead = MeshBuilder.Sphere(3, 5);
@@ -65,7 +70,7 @@ public static class CrowdBuilder
                 float end = MathF.Min(start + ChunkLength, half);
                 Matrix4x4 bench = Matrix4x4.CreateScale(0.42f, 0.42f, end - start) * Matrix4x4.CreateTranslation(-0.18f, floor + 0.21f, (start + end) / 2f);
                 Vector3 benchCenter = Vector3.Transform(new Vector3(0f, 0f, (start + end) / 2f), placement);
-                AddToAll(Levels(bins, benchCenter.Z), b => b.TryAppend(Box, bench * placement, new Color(34, 30, 46, 255), new Vector2(0.3f, 0f)));
+                AddToAll(Levels(bins, benchCenter), b => b.TryAppend(Block, bench * placement, new Color(34, 30, 46, 255), new Vector2(0.3f, 0f)));
             }
 
             for (float z = -half + (Spacing / 2f); z < half; z += Spacing)
@@ -80,16 +85,17 @@ public static class CrowdBuilder
                 Matrix4x4 figure = Matrix4x4.CreateRotationY(((float)random.NextDouble() - 0.5f) * 0.5f)
                     * Matrix4x4.CreateTranslation(0f, floor, along) * placement;
                 Vector3 seat = Vector3.Transform(Vector3.Zero, figure);
-                AddFigure(Levels(bins, seat.Z), figure, random, lean);
+                AddFigure(Levels(bins, seat), figure, random, lean);
             }
         }
 
         return [.. bins.Values.Select(levels => new CrowdChunk([.. levels.Select(b => b.Build())]))];
     }
 
-    private static MeshBuilder[] Levels(SortedDictionary<int, MeshBuilder[]> bins, float z)
+    /// <param name="place">Where in the hall's axes, which decides the stretch: its side of the runway and how far along.</param>
+    private static MeshBuilder[] Levels(SortedDictionary<int, MeshBuilder[]> bins, Vector3 place)
     {
-        int bin = (int)MathF.Floor(z / ChunkLength);
+        int bin = ((int)MathF.Floor(place.Z / ChunkLength) * 2) + (place.X < 0f ? 0 : 1);
         if (!bins.TryGetValue(bin, out MeshBuilder[]? levels))
         {
             levels = [new MeshBuilder(), new MeshBuilder(), new MeshBuilder()];
@@ -129,22 +135,22 @@ public static class CrowdBuilder
         Matrix4x4 cap = Part(0.23f, 0.15f, 0.22f, -0.18f, headY + 0.05f, 0f);
 
         MeshBuilder near = levels[0];
-        near.TryAppend(Box, torso * figure, top, matte, sway);
+        near.TryAppend(Block, torso * figure, top, matte, sway);
         near.TryAppend(Head, head * figure, skin, matte, sway);
         near.TryAppend(Head, cap * figure, hair, matte, sway);
-        near.TryAppend(Box, thighs * figure, legs, matte);
-        near.TryAppend(Box, shins * figure, skirt ? skin : legs, matte);
+        near.TryAppend(Block, thighs * figure, legs, matte);
+        near.TryAppend(Shin, shins * figure, skirt ? skin : legs, matte);
         foreach (float side in new[] { -1f, 1f })
         {
             Matrix4x4 arm = Part(0.09f, 0.4f, 0.08f, -0.06f, torsoTop - 0.22f, side * 0.2f * build, 0.35f);
-            near.TryAppend(Box, arm * figure, top, matte, sway);
+            near.TryAppend(Arm, arm * figure, top, matte, sway);
         }
 
         MeshBuilder middle = levels[1];
-        middle.TryAppend(Box, torso * figure, top, matte, sway);
+        middle.TryAppend(Block, torso * figure, top, matte, sway);
         middle.TryAppend(SmallHead, head * figure, skin, matte, sway);
-        middle.TryAppend(Box, cap * figure, hair, matte, sway);
-        middle.TryAppend(Box, Part(0.46f, 0.44f, 0.3f * build, 0.12f, 0.26f, 0f) * figure, legs, matte);
+        middle.TryAppend(Block, cap * figure, hair, matte, sway);
+        middle.TryAppend(Block, Part(0.46f, 0.44f, 0.3f * build, 0.12f, 0.26f, 0f) * figure, legs, matte);
 
         MeshBuilder far = levels[2];
         far.TryAppend(CornerBox, torso * figure, top, matte, sway);

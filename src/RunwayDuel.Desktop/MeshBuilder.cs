@@ -14,7 +14,11 @@ public sealed class MeshBuilder
     /// <summary>Raylib indexes vertices with 16 bits.</summary>
     public const int MaxVertices = ushort.MaxValue + 1;
 
-    private const int Segments = 28;
+    /// <summary>
+    /// Round enough for a shape that fills a good part of the view; more would only add corners for
+    /// the software renderer to transform, on limbs and hands that are a few pixels across.
+    /// </summary>
+    private const int Segments = 20;
 
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
@@ -26,10 +30,17 @@ public sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
-    public static ShapeGeometry Box()
+    public static ShapeGeometry Box() =>
+        Box([Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ]);
+
+    /// <summary>
+    /// The unit box with only the faces along the given axes, for a part whose other faces can
+    /// never be seen: each face left out is four corners and two triangles fewer to transform.
+    /// </summary>
+    public static ShapeGeometry Box(IReadOnlyList<Vector3> faces)
     {
         var builder = new MeshBuilder();
-        foreach (Vector3 normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        foreach (Vector3 normal in faces)
         {
             builder.Face(normal * 0.5f, normal);
         }
@@ -45,7 +56,7 @@ public sealed class MeshBuilder
         return builder.Build();
     }
 
-    public static ShapeGeometry Sphere() => Sphere(14, Segments);
+    public static ShapeGeometry Sphere() => Sphere(10, Segments);
 
     /// <summary>A sphere of diameter 1 with as few rings and segments as something small or far needs.</summary>
     public static ShapeGeometry Sphere(int rings, int segments)
@@ -112,7 +123,7 @@ public sealed class MeshBuilder
     {
         var builder = new MeshBuilder();
         float half = Math.Max(0f, (height - 1f) / 2f);
-        const int rings = 7;
+        const int rings = 5;
         var profile = new List<(float Y, float Radius, float NormalY, float NormalR)>();
         for (int i = 0; i <= rings; i++)
         {
@@ -136,7 +147,7 @@ public sealed class MeshBuilder
         var builder = new MeshBuilder();
         float tube = thickness / 2f;
         float ring = 0.5f - tube;
-        const int sides = 12;
+        const int sides = 10;
         for (int s = 0; s <= Segments; s++)
         {
             (float sinAround, float cosAround) = MathF.SinCos(2f * MathF.PI * s / Segments);

@@ -28,9 +28,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How high the audience rises in its seats at the top of its sway.</summary>
     private const float CrowdSway = 0.03f;
 
-    /// <summary>Beyond these distances the audience is drawn with less detail.</summary>
-    private const float CrowdNear = 20f;
-    private const float CrowdMiddle = 42f;
+    /// <summary>
+    /// Beyond these distances the audience is drawn with less detail. The figures with arms and
+    /// round heads are the costliest part of the hall, and past a dozen metres they are too small
+    /// for their arms to show.
+    /// </summary>
+    private const float CrowdNear = 14f;
+    private const float CrowdMiddle = 36f;
 
     /// <summary>A picture is laid this far over a face that is drawn as well, to stay clear of it in the depth buffer.</summary>
     private const float DecalLift = 0.004f;
