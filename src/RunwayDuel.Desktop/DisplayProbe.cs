@@ -26,29 +26,44 @@ public static partial class DisplayProbe
             return wayland.Length == 0 ? reason : null;
         }
 
-        return CanOpenX11Display() ? null : reason;
+        return ProbeX11Display() switch
+        {
+            X11Answer.Ready => null,
+            X11Answer.NoOpenGl => $"cannot open a window: the display (DISPLAY={display}) offers no OpenGL (its GLX extension is missing)",
+            _ => reason,
+        };
     }
 
-    private static bool CanOpenX11Display()
+    private enum X11Answer
+    {
+        NoDisplay,
+        NoOpenGl,
+        Ready,
+    }
+
+    private static X11Answer ProbeX11Display()
     {
         try
         {
             IntPtr connection = XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero)
             {
-                return false;
+                return X11Answer.NoDisplay;
             }
 
+            // Without GLX the window layer fails to make a context and the native side then
+            // crashes on the missing GL functions, so this too must be asked before.
+            bool glx = XQueryExtension(connection, "GLX", out _, out _, out _) != 0;
             _ = XCloseDisplay(connection);
-            return true;
+            return glx ? X11Answer.Ready : X11Answer.NoOpenGl;
         }
         catch (DllNotFoundException)
         {
-            return false;
+            return X11Answer.NoDisplay;
         }
         catch (EntryPointNotFoundException)
         {
-            return false;
+            return X11Answer.NoDisplay;
         }
     }
 
@@ -57,4 +72,7 @@ public static partial class DisplayProbe
 
     [LibraryImport(X11Library)]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

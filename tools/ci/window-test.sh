@@ -24,6 +24,29 @@ fi
 dotnet build "$root/src/RunwayDuel.Desktop" -c Release -warnaserror >/dev/null
 game="$root/src/RunwayDuel.Desktop/bin/Release/net10.0/RunwayDuel.Desktop"
 
+# Without a display, or on one without OpenGL, the game must say so in one line and exit 1,
+# never crash in the native layer.
+refusal() { # label, then env arguments
+  local label=$1 err rc=0 scratch
+  shift
+  scratch=$(mktemp -d)
+  err=$(env "$@" RUNWAYDUEL_DATA_DIR="$scratch" "$game" 2>&1 >/dev/null) || rc=$?
+  rm -rf "$scratch"
+  if [ "$rc" -ne 1 ] || [ "$(printf '%s\n' "$err" | wc -l)" -ne 1 ] || [[ "$err" != "cannot open a window: "* ]]; then
+    echo "window test failed: $label: exit code $rc, stderr: $err" >&2
+    exit 1
+  fi
+  echo "$label: $err"
+}
+refusal "no display" -u DISPLAY -u WAYLAND_DISPLAY
+refusal "a display that is not there" -u WAYLAND_DISPLAY DISPLAY=:1999
+no_gl_display=:$((300 + RANDOM % 100))
+Xvfb "$no_gl_display" -screen 0 640x480x24 -extension GLX -nolisten tcp >/dev/null 2>&1 &
+no_gl_pid=$!
+for _ in $(seq 50); do DISPLAY=$no_gl_display xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+refusal "a display without OpenGL" -u WAYLAND_DISPLAY DISPLAY="$no_gl_display"
+kill "$no_gl_pid" 2>/dev/null || true
+
 display=:$((90 + RANDOM % 100))
 Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb_pid=$!
