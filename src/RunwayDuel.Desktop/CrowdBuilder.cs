@@ -22,7 +22,7 @@ public static class CrowdBuilder
     private static readonly ShapeGeometry Block = MeshBuilder.Box([Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ]);
     private static readonly ShapeGeometry Arm = MeshBuilder.Box([Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ]);
     private static readonly ShapeGeometry Shin = MeshBuilder.Box([Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ]);
-    private static readonly ShapeGeometry CornerBox = MeshBuilder.CornerBox();
+    private static readonly ShapeGeometry CornerBox = MeshBuilder.CornerBox([Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ]);
     private static readonly ShapeGeometry Head = MeshBuilder.Sphere(4, 7);
     private static readonly ShapeGeometry SmallHead = MeshBuilder.Sphere(3, 5);
 

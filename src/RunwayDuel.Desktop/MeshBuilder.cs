@@ -20,6 +20,9 @@ public sealed class MeshBuilder
     /// </summary>
     private const int Segments = 20;
 
+    /// <summary>A ring this narrow is a pole: sines of multiples of pi come out a hair above zero.</summary>
+    private const float PoleRadius = 1e-5f;
+
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<ushort> _indices = [];
@@ -75,9 +78,10 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// A unit box of eight shared corners with normals pointing out of them: far too round-shaded
-    /// for anything close, but a third of a box's vertices for a figure in the back rows.
+    /// for anything close, but a third of a box's vertices for a figure in the back rows. Like
+    /// <see cref="Box(IReadOnlyList{Vector3})"/>, it has only the faces along the given axes.
     /// </summary>
-    public static ShapeGeometry CornerBox()
+    public static ShapeGeometry CornerBox(IReadOnlyList<Vector3> faces)
     {
         var builder = new MeshBuilder();
         for (int i = 0; i < 8; i++)
@@ -87,12 +91,20 @@ public sealed class MeshBuilder
         }
 
         // Each face wound counter-clockwise seen from outside, like the faces of Box.
-        builder.Quad(1, 3, 7, 5);
-        builder.Quad(0, 4, 6, 2);
-        builder.Quad(2, 6, 7, 3);
-        builder.Quad(0, 1, 5, 4);
-        builder.Quad(4, 5, 7, 6);
-        builder.Quad(0, 2, 3, 1);
+        foreach (Vector3 normal in faces)
+        {
+            (int a, int b, int c, int d) = normal switch
+            {
+                { X: > 0f } => (1, 3, 7, 5),
+                { X: < 0f } => (0, 4, 6, 2),
+                { Y: > 0f } => (2, 6, 7, 3),
+                { Y: < 0f } => (0, 1, 5, 4),
+                { Z: > 0f } => (4, 5, 7, 6),
+                _ => (0, 2, 3, 1),
+            };
+            builder.Quad(a, b, c, d);
+        }
+
         return builder.Build();
     }
 
@@ -287,13 +299,25 @@ public sealed class MeshBuilder
             }
         }
 
+        // At a pole a ring shrinks to a point, and half of each quad next to it to a line: those
+        // are left out, as the software renderer would still set each one up only to drop it.
         for (int row = 0; row < profile.Count - 1; row++)
         {
+            bool upperPole = profile[row].Radius < PoleRadius;
+            bool lowerPole = profile[row + 1].Radius < PoleRadius;
             for (int s = 0; s < segments; s++)
             {
                 int a = first + (row * (segments + 1)) + s;
                 int b = a + segments + 1;
-                Quad(a, b, b + 1, a + 1);
+                if (!lowerPole)
+                {
+                    Triangle(a, b, b + 1);
+                }
+
+                if (!upperPole)
+                {
+                    Triangle(a, b + 1, a + 1);
+                }
             }
         }
     }
