@@ -11,7 +11,8 @@ namespace RunwayDuel.Game.Scene;
 /// </summary>
 internal static class JudgesPanel
 {
-    private static readonly float[] Seats = [-2.4f, 0f, 2.4f];
+    // The middle judge sits off centre, to the right of the signs, so no head hides a score from the finale camera.
+    private static readonly float[] Seats = [-2.4f, 0.7f, 2.4f];
 
     private static readonly JudgeLook[] Cast =
     [
@@ -64,9 +65,9 @@ internal static class JudgesPanel
         }
 
         var gold = Rgba.FromHex(0xE6C24A);
-        Shape(table, ShapeKind.Box, V(0.16f, 0.06f, 0.16f), top + V(1.2f, 0.03f, 0.05f), Rgba.FromHex(0x2A2536), 0.6f);
-        Shape(table, ShapeKind.Cylinder, V(0.04f, 0.14f, 0.04f), top + V(1.2f, 0.13f, 0.05f), gold, 0.9f, 0.2f);
-        Shape(table, ShapeKind.Cone, V(0.18f, 0.16f, 0.18f), top + V(1.2f, 0.28f, 0.05f), gold, 0.9f, 0.2f, euler: V(180, 0, 0));
+        Shape(table, ShapeKind.Box, V(0.16f, 0.06f, 0.16f), top + V(1.55f, 0.03f, 0.05f), Rgba.FromHex(0x2A2536), 0.6f);
+        Shape(table, ShapeKind.Cylinder, V(0.04f, 0.14f, 0.04f), top + V(1.55f, 0.13f, 0.05f), gold, 0.9f, 0.2f);
+        Shape(table, ShapeKind.Cone, V(0.18f, 0.16f, 0.18f), top + V(1.55f, 0.28f, 0.05f), gold, 0.9f, 0.2f, euler: V(180, 0, 0));
     }
 
     private static void Hair(SceneObject judges, float x, JudgeLook judge)
