@@ -34,21 +34,7 @@ public sealed class CrowdCache : IDisposable
 
     public void EndFrame()
     {
-        foreach (((SceneObject, Transform) key, CrowdEntry entry) in _entries)
-        {
-            if (_frame - entry.LastSeen > ForgetAfterFrames)
-            {
-                _stale.Add(key);
-            }
-        }
-
-        foreach ((SceneObject, Transform) key in _stale)
-        {
-            _entries[key].Unload();
-            _entries.Remove(key);
-        }
-
-        _stale.Clear();
+        FrameCacheEviction.ForgetUnseen(_entries, _stale, _frame, ForgetAfterFrames);
     }
 
     private static int Signature(IReadOnlyList<MeshVisual> rows)

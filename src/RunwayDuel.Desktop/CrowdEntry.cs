@@ -1,7 +1,7 @@
 namespace RunwayDuel.Desktop;
 
 /// <summary>The built audience of one object, with what it was built from and when it was last drawn.</summary>
-internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks)
+internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks) : IFrameCacheEntry
 {
     public int Signature { get; } = signature;
 

@@ -7,7 +7,7 @@ namespace RunwayDuel.Desktop;
 /// The visuals of one scene object merged into as few meshes as fit raylib's 16-bit indices, in
 /// the object's own axes, so the object can move and still be one draw call.
 /// </summary>
-public sealed class MergedObject
+public sealed class MergedObject : IFrameCacheEntry
 {
     private readonly List<Mesh> _chunks = [];
 

@@ -72,21 +72,7 @@ public sealed class ObjectMeshCache : IDisposable
     /// <summary>Lets go of the meshes of objects that have not been drawn for a while (destroyed, hidden, another scene).</summary>
     public void EndFrame()
     {
-        foreach (((SceneObject, Transform) key, MergedObject entry) in _entries)
-        {
-            if (_frame - entry.LastSeen > ForgetAfterFrames)
-            {
-                _stale.Add(key);
-            }
-        }
-
-        foreach ((SceneObject, Transform) key in _stale)
-        {
-            _entries[key].Unload();
-            _entries.Remove(key);
-        }
-
-        _stale.Clear();
+        FrameCacheEviction.ForgetUnseen(_entries, _stale, _frame, ForgetAfterFrames);
     }
 
     private List<ShapeGeometry> Merge(IReadOnlyList<MeshVisual> visuals)
