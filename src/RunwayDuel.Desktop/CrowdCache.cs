@@ -7,7 +7,7 @@ namespace RunwayDuel.Desktop;
 /// The built audience of each object that has audience rows, kept while its rows stay the same
 /// and let go once the object has not been drawn for a while (another level, another scene).
 /// </summary>
-public sealed class CrowdCache : IDisposable
+public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
 {
     private const int ForgetAfterFrames = 120;
 
@@ -17,19 +17,24 @@ public sealed class CrowdCache : IDisposable
 
     public void BeginFrame() => _frame++;
 
-    public IReadOnlyList<CrowdChunk> Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> rows)
+    /// <summary>
+    /// The audience of the rows, built the first time they are seen. Building renders the sheet of
+    /// pictures, so call it outside any other render pass.
+    /// </summary>
+    internal CrowdEntry Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> rows)
     {
         int signature = Signature(rows);
         if (_entries.TryGetValue((owner, anchor), out CrowdEntry? entry) && entry.Signature == signature)
         {
             entry.LastSeen = _frame;
-            return entry.Chunks;
+            return entry;
         }
 
         entry?.Unload();
-        entry = new CrowdEntry(signature, CrowdBuilder.Build(rows)) { LastSeen = _frame };
+        CrowdLayout layout = CrowdBuilder.Build(rows);
+        entry = new CrowdEntry(signature, [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))], CrowdAtlas.Render(drawer, layout)) { LastSeen = _frame };
         _entries[(owner, anchor)] = entry;
-        return entry.Chunks;
+        return entry;
     }
 
     public void EndFrame()

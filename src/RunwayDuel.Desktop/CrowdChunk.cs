@@ -4,32 +4,38 @@ using Raylib_cs;
 namespace RunwayDuel.Desktop;
 
 /// <summary>
-/// The seated figures of one stretch of the hall, in the hall's axes, once per level of detail:
-/// a stretch is culled and drawn as one mesh, the nearer stretches with more detail.
+/// The seated figures of one stretch of the hall, in the hall's axes: in full, with their benches,
+/// for a stretch near the eye, and as benches and pictures for one farther away. A stretch is
+/// culled and drawn as a whole.
 /// </summary>
 public sealed class CrowdChunk
 {
-    private readonly Mesh[] _levels;
-
-    public CrowdChunk(IReadOnlyList<ShapeGeometry> levels)
+    public CrowdChunk(CrowdChunkGeometry geometry)
     {
-        (Center, Radius) = levels[0].Bounds();
-        _levels = [.. levels.Select(level => level.Upload())];
+        (Center, Radius) = geometry.Figures.Bounds();
+        Figures = geometry.Figures.Upload();
+        Benches = geometry.Benches.Upload();
+        Pictures = geometry.Pictures.VertexCount > 0 ? geometry.Pictures.Upload() : null;
     }
 
     public Vector3 Center { get; }
 
     public float Radius { get; }
 
-    public int LevelCount => _levels.Length;
+    public Mesh Figures { get; }
 
-    public Mesh Level(int level) => _levels[Math.Clamp(level, 0, _levels.Length - 1)];
+    public Mesh Benches { get; }
+
+    /// <summary>Null for a stretch whose seats are all empty.</summary>
+    public Mesh? Pictures { get; }
 
     public void Unload()
     {
-        foreach (Mesh mesh in _levels)
+        Raylib.UnloadMesh(Figures);
+        Raylib.UnloadMesh(Benches);
+        if (Pictures is { } pictures)
         {
-            Raylib.UnloadMesh(mesh);
+            Raylib.UnloadMesh(pictures);
         }
     }
 }

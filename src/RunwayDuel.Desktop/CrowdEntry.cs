@@ -1,11 +1,14 @@
 namespace RunwayDuel.Desktop;
 
 /// <summary>The built audience of one object, with what it was built from and when it was last drawn.</summary>
-internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks) : IFrameCacheEntry
+internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks, CrowdAtlas? atlas) : IFrameCacheEntry
 {
     public int Signature { get; } = signature;
 
     public List<CrowdChunk> Chunks { get; } = chunks;
+
+    /// <summary>Null when no seat is taken.</summary>
+    public CrowdAtlas? Atlas { get; } = atlas;
 
     public long LastSeen { get; set; }
 
@@ -15,5 +18,7 @@ internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks) : IFram
         {
             chunk.Unload();
         }
+
+        Atlas?.Dispose();
     }
 }

@@ -28,9 +28,11 @@ public sealed class DesktopHost : IDisposable
     private readonly AudioDirector? _audio;
     private bool _disposed;
 
-    private DesktopHost(DesktopOptions options, string assets)
+    private DesktopHost(DesktopOptions options, string assets, string? renderer, bool msaa)
     {
         Options = options;
+        Renderer = renderer;
+        Msaa = msaa;
         try
         {
             _shader = LitShader.Load(Path.Combine(assets, "shaders"));
@@ -39,7 +41,7 @@ public sealed class DesktopHost : IDisposable
             _merged = new ObjectMeshCache(_meshes);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
             _pictures = new ItemPictureCache(_drawer);
-            _sceneRenderer = new SceneRenderer(_drawer, _merged);
+            _sceneRenderer = new SceneRenderer(_drawer, _merged) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
 
             // The benchmark measures drawing and the wardrobe sheets are pictures: neither wants a sound device.
@@ -54,6 +56,14 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopOptions Options { get; }
 
+    /// <summary>The driver's name for what draws the window, or null when it could not be asked.</summary>
+    public string? Renderer { get; }
+
+    public bool SoftwareRenderer => GraphicsRenderer.IsSoftware(Renderer);
+
+    /// <summary>Whether the window was opened with 4x multisampling.</summary>
+    public bool Msaa { get; }
+
     public SceneRenderer SceneRenderer => _sceneRenderer;
 
     public ItemPictureCache Pictures => _pictures;
@@ -64,23 +74,31 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost? TryOpen(DesktopOptions options)
     {
         // Raylib only ever adds configuration flags, so a refused window cannot be retried with
-        // fewer of them in the same process (--no-msaa is the way out on such a driver).
-        if (!OpenWindow(options.VSync, options.Msaa))
+        // fewer of them in the same process (--no-msaa is the way out on such a driver), and a
+        // window cannot drop multisampling once opened with it. Whether the renderer can afford
+        // it is therefore asked of a hidden window without it first.
+        string? renderer = null;
+        bool probed = false;
+        if (options.Msaa && !options.MsaaOnSoftware)
         {
-            return null;
+            // A title of its own, so that nothing looking for the game's window finds the probe.
+            if (!OpenWindow(ConfigFlags.HiddenWindow, "graphics driver probe"))
+            {
+                return null;
+            }
+
+            renderer = GraphicsRenderer.CurrentName();
+            probed = true;
+            Raylib.CloseWindow();
         }
 
-        Raylib.SetWindowMinSize(480, 320);
-
-        // Escape belongs to the game (its back key) and to our own quit, not to raylib's exit key.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopHost(options, AssetFolder);
-    }
-
-    private static bool OpenWindow(bool vsync, bool msaa)
-    {
+        bool msaa = options.Msaa && (options.MsaaOnSoftware || !GraphicsRenderer.IsSoftware(renderer));
+        if (probed && !msaa)
+        {
+            Console.Error.WriteLine($"software renderer ({renderer}): drawing without multisampling and with a lighter audience (--msaa forces multisampling)");
+        }
         ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (vsync)
+        if (options.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
         }
@@ -90,8 +108,32 @@ public sealed class DesktopHost : IDisposable
             flags |= ConfigFlags.Msaa4xHint;
         }
 
+        if (!OpenWindow(flags, Title))
+        {
+            return null;
+        }
+
+        if (probed)
+        {
+            // The probe's hidden flag stays with raylib's configuration; this shows the real window.
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+        else
+        {
+            renderer = GraphicsRenderer.CurrentName();
+        }
+
+        Raylib.SetWindowMinSize(480, 320);
+
+        // Escape belongs to the game (its back key) and to our own quit, not to raylib's exit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopHost(options, AssetFolder, renderer, msaa);
+    }
+
+    private static bool OpenWindow(ConfigFlags flags, string title)
+    {
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow((int)UiLayout.ReferenceWidth, (int)UiLayout.ReferenceHeight, Title);
+        Raylib.InitWindow((int)UiLayout.ReferenceWidth, (int)UiLayout.ReferenceHeight, title);
         return Raylib.IsWindowReady();
     }
 

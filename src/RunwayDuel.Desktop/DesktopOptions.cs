@@ -8,11 +8,17 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
     public const int DefaultBenchmarkFrames = 600;
 
     public const string Usage =
-        "usage: RunwayDuel.Desktop [--no-vsync] [--no-msaa] [--no-audio] [--mute] [--frames N] [--seed S] [--benchmark [N]] [--wardrobe-sheets DIR]";
+        "usage: RunwayDuel.Desktop [--no-vsync] [--msaa | --no-msaa] [--no-audio] [--mute] [--frames N] [--seed S] [--benchmark [N]] [--wardrobe-sheets DIR]";
 
     public static DesktopOptions Default { get; } = new(VSync: true, Msaa: true, Frames: null, Seed: null, BenchmarkFrames: null);
 
     public bool IsBenchmark => BenchmarkFrames is not null;
+
+    /// <summary>
+    /// True with --msaa: 4x multisampling even on a software renderer, where the game otherwise
+    /// goes without, since there it alone costs more than a frame's budget.
+    /// </summary>
+    public bool MsaaOnSoftware { get; init; }
 
     /// <summary>False with --no-audio: the audio device is never opened.</summary>
     public bool Audio { get; init; } = true;
@@ -40,7 +46,10 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
                     options = options with { VSync = false };
                     continue;
                 case "--no-msaa":
-                    options = options with { Msaa = false };
+                    options = options with { Msaa = false, MsaaOnSoftware = false };
+                    continue;
+                case "--msaa":
+                    options = options with { Msaa = true, MsaaOnSoftware = true };
                     continue;
                 case "--no-audio":
                     options = options with { Audio = false };

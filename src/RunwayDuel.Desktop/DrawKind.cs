@@ -12,6 +12,9 @@ internal enum DrawKind
     /// <summary>Merged seated figures whose upper bodies sway.</summary>
     Crowd,
 
+    /// <summary>Seated figures as pictures that turn to the eye, from a sheet of them.</summary>
+    CrowdPictures,
+
     /// <summary>A self-lit face coloured by a texture.</summary>
     Textured,
 

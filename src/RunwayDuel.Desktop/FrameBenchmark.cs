@@ -91,7 +91,7 @@ public sealed class FrameBenchmark
 
         report.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"benchmark: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, msaa {(_host.Options.Msaa ? "4x" : "off")}, vsync off, {runtime.FrameCount} game frames stepped, {levelsEnded} level(s) played to the end screen"));
+            $"benchmark: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, renderer {_host.Renderer ?? "unknown"}, msaa {(_host.Msaa ? "4x" : "off")}, vsync off, {runtime.FrameCount} game frames stepped, {levelsEnded} level(s) played to the end screen"));
         for (int p = 0; p < PhaseNames.Length; p++)
         {
             if (times[p].Count == 0)

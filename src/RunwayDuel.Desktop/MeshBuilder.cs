@@ -278,6 +278,34 @@ public sealed class MeshBuilder
         return true;
     }
 
+    /// <summary>
+    /// A quad for a picture that turns to the eye in the shader: all four corners sit at one place,
+    /// and carry in their normals their offset across and up the picture, in metres.
+    /// </summary>
+    /// <param name="corners">Offset and sheet position of the corners, counter-clockwise from the bottom left.</param>
+    /// <returns>False when it would not fit the 16-bit indices.</returns>
+    public bool AddPicture(Vector3 place, IReadOnlyList<(Vector2 Offset, Vector2 Sheet)> corners, Vector2 sway)
+    {
+        if (_positions.Count + 4 > MaxVertices)
+        {
+            return false;
+        }
+
+        int first = _positions.Count;
+        foreach ((Vector2 offset, Vector2 sheet) in corners)
+        {
+            _positions.Add(place);
+            _normals.Add(new Vector3(offset, 0f));
+            _colors.Add(Color.White);
+            _surfaces.Add(sheet);
+            _sway.Add(sway);
+        }
+
+        _sways |= sway != Vector2.Zero;
+        Quad(first, first + 1, first + 2, first + 3);
+        return true;
+    }
+
     public ShapeGeometry Build() => _colors.Count == _positions.Count && _colors.Count > 0
         ? new ShapeGeometry([.. _positions], [.. _normals], [.. _indices], [.. _colors], [.. _surfaces], _sways ? [.. _sway] : null)
         : new ShapeGeometry([.. _positions], [.. _normals], [.. _indices]);

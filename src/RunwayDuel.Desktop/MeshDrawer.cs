@@ -16,16 +16,19 @@ public sealed unsafe class MeshDrawer : IDisposable
 
     private readonly LitShader _shader;
     private readonly GlowShader _glow;
+    private readonly CrowdShader _crowd;
     private readonly Shader _defaultShader;
     private readonly Texture2D _defaultTexture;
     private Material _material;
     private Material _glowMaterial;
+    private Material _crowdMaterial;
 
     public MeshDrawer(LitShader shader, ShapeMeshes meshes)
     {
         _shader = shader;
         Meshes = meshes;
         _glow = GlowShader.Load(Path.Combine(DesktopHost.AssetFolder, "shaders"));
+        _crowd = CrowdShader.Load(Path.Combine(DesktopHost.AssetFolder, "shaders"));
         Decals = new DecalMeshes();
         _material = Raylib.LoadMaterialDefault();
         _defaultShader = _material.Shader;
@@ -33,6 +36,8 @@ public sealed unsafe class MeshDrawer : IDisposable
         _glowMaterial = Raylib.LoadMaterialDefault();
         _glowMaterial.Shader = _glow.Shader;
         _defaultTexture = _glowMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _crowdMaterial = Raylib.LoadMaterialDefault();
+        _crowdMaterial.Shader = _crowd.Shader;
     }
 
     public ShapeMeshes Meshes { get; }
@@ -55,6 +60,7 @@ public sealed unsafe class MeshDrawer : IDisposable
         Rlgl.SetCullFace(CullFront);
         _shader.SetPass(rig, eye, time);
         _glow.SetPass(rig, eye);
+        _crowd.SetPass(rig, eye, time);
         DrawCount = 0;
     }
 
@@ -76,6 +82,18 @@ public sealed unsafe class MeshDrawer : IDisposable
         _shader.SetSway(sway);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         Raylib.DrawMesh(mesh, _material, ViewMath.ToRaylib(model));
+        DrawCount++;
+    }
+
+    /// <summary>Seated figures as pictures from a sheet of them, each turned to the eye (so neither side is ever the back).</summary>
+    public void DrawCrowdPictures(Mesh mesh, Matrix4x4 model, Texture2D sheet, float sway)
+    {
+        _crowd.SetSway(sway);
+        _crowdMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = sheet;
+        _crowdMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(mesh, _crowdMaterial, ViewMath.ToRaylib(model));
+        Rlgl.EnableBackfaceCulling();
         DrawCount++;
     }
 
@@ -163,7 +181,11 @@ public sealed unsafe class MeshDrawer : IDisposable
         _glowMaterial.Shader = _defaultShader;
         _glowMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
         Raylib.UnloadMaterial(_glowMaterial);
+        _crowdMaterial.Shader = _defaultShader;
+        _crowdMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
+        Raylib.UnloadMaterial(_crowdMaterial);
         Decals.Dispose();
         _glow.Dispose();
+        _crowd.Dispose();
     }
 }

@@ -29,19 +29,18 @@ public sealed class SceneRenderer : IDisposable
     private const float CrowdSway = 0.03f;
 
     /// <summary>
-    /// Beyond these distances the audience is drawn with less detail. The figures with arms and
-    /// round heads are the costliest part of the hall, and past a dozen metres they are too small
-    /// for their arms to show.
+    /// Beyond this distance the audience is drawn as pictures. The figures with arms and round
+    /// heads are the costliest part of the hall, and a software renderer pays for every triangle
+    /// on the one thread that feeds it; past a dozen metres a picture looks the same.
     /// </summary>
     private const float CrowdNear = 14f;
-    private const float CrowdMiddle = 36f;
 
     /// <summary>A picture is laid this far over a face that is drawn as well, to stay clear of it in the depth buffer.</summary>
     private const float DecalLift = 0.004f;
 
     private readonly MeshDrawer _drawer;
     private readonly ObjectMeshCache _merged;
-    private readonly CrowdCache _crowd = new();
+    private readonly CrowdCache _crowd;
     private readonly StageTextures _textures = new();
     private readonly List<EngineTransform> _anchors = [];
     private readonly List<MeshVisual> _group = [];
@@ -56,8 +55,15 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged)
     {
         _drawer = drawer;
+        _crowd = new CrowdCache(drawer);
         _merged = merged;
     }
+
+    /// <summary>
+    /// Whether the audience near the eye is drawn in full rather than as pictures: a software
+    /// renderer cannot afford the triangles, and the pictures are the same people.
+    /// </summary>
+    public bool FullCrowdUpClose { get; init; } = true;
 
     /// <summary>Mesh visuals the last frame considered.</summary>
     public int VisualCount { get; private set; }
@@ -320,10 +326,11 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The audience, a stretch of the hall at a time, with less detail the farther the stretch.</summary>
+    /// <summary>The audience, a stretch of the hall at a time: in full near the eye, as pictures farther away.</summary>
     private void CollectCrowd(SceneObject owner, EngineTransform anchor, Matrix4x4 anchorWorld, ViewFrustum frustum)
     {
-        foreach (CrowdChunk chunk in _crowd.Find(owner, anchor, _rows))
+        CrowdEntry crowd = _crowd.Find(owner, anchor, _rows);
+        foreach (CrowdChunk chunk in crowd.Chunks)
         {
             Vector3 center = Vector3.Transform(chunk.Center, anchorWorld);
             if (!frustum.MayContain(center, chunk.Radius, out float depth))
@@ -332,8 +339,14 @@ public sealed class SceneRenderer : IDisposable
             }
 
             float distance = MathF.Max(0f, Vector3.Distance(center, _eye) - (chunk.Radius * 0.5f));
-            int level = distance < CrowdNear ? 0 : distance < CrowdMiddle ? 1 : 2;
-            _opaque.Add(new PendingDraw(chunk.Level(level), anchorWorld, default, 0f, 0f, DrawKind.Crowd, depth));
+            if ((FullCrowdUpClose && distance < CrowdNear) || crowd.Atlas is null || chunk.Pictures is not { } pictures)
+            {
+                _opaque.Add(new PendingDraw(chunk.Figures, anchorWorld, default, 0f, 0f, DrawKind.Crowd, depth));
+                continue;
+            }
+
+            _opaque.Add(new PendingDraw(chunk.Benches, anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
+            _opaque.Add(new PendingDraw(pictures, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, depth, crowd.Atlas.Texture));
         }
     }
 
@@ -371,6 +384,9 @@ public sealed class SceneRenderer : IDisposable
                     break;
                 case DrawKind.Crowd:
                     _drawer.DrawMerged(draw.Mesh, draw.Model, CrowdSway);
+                    break;
+                case DrawKind.CrowdPictures:
+                    _drawer.DrawCrowdPictures(draw.Mesh, draw.Model, draw.Texture, CrowdSway);
                     break;
                 case DrawKind.Textured:
                     _drawer.DrawTextured(draw.Mesh, draw.Model, draw.Texture, ColorConvert.ToColor(draw.Color));

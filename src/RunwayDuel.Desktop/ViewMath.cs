@@ -38,6 +38,13 @@ public static class ViewMath
             0f, 0f, -1f, 0f);
     }
 
+    /// <summary>A box of eye space, left to right, bottom to top, near to far in front of the eye, onto the whole view.</summary>
+    public static Matrix4x4 Orthographic(float left, float right, float bottom, float top, float near, float far) => new(
+        2f / (right - left), 0f, 0f, -(right + left) / (right - left),
+        0f, 2f / (top - bottom), 0f, -(top + bottom) / (top - bottom),
+        0f, 0f, -2f / (far - near), -(far + near) / (far - near),
+        0f, 0f, 0f, 1f);
+
     /// <summary>A visual's object-to-world matrix: its size, turn and offset within the object, then the object's own.</summary>
     public static Matrix4x4 Model(MeshVisual visual, Vector3 meshScale, Matrix4x4 objectWorld)
     {

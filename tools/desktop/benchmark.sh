@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Frame times of the desktop game against empty frames, under a virtual 1280x720 display with
-# the software renderer, with 4x MSAA and without. Results (median and 95th percentile) go to
-# stderr; the game's own log is thrown away.
+# the software renderer: as the game runs by default (which there draws without multisampling
+# and with the lighter audience) and with 4x MSAA forced. Results (median and 95th percentile)
+# go to stderr; the game's own log is thrown away.
 #
 # usage: tools/desktop/benchmark.sh [FRAMES]   (default 600)
 # Needs xvfb-run (apt-get install -y xvfb).
@@ -14,7 +15,7 @@ dotnet build src/RunwayDuel.Desktop -c Release -nologo -v quiet >/dev/null || {
   exit 1
 }
 
-for msaa in "" "--no-msaa"; do
+for msaa in "" "--msaa"; do
   data_dir=$(mktemp -d)
   RUNWAYDUEL_DATA_DIR="$data_dir" xvfb-run -a -s "-screen 0 1280x720x24" \
     dotnet src/RunwayDuel.Desktop/bin/Release/net10.0/RunwayDuel.Desktop.dll --benchmark "$frames" --seed 1 $msaa >/dev/null
