@@ -60,6 +60,7 @@ public static class CrowdBuilder
         var bins = new SortedDictionary<int, ChunkBuilders>();
         var looks = new List<CrowdLook>();
         var groups = new Dictionary<(uint Lean, bool FacesPlusX), int>();
+        var allBenches = new MeshBuilder();
         for (int r = 0; r < rows.Count; r++)
         {
             MeshVisual row = rows[r];
@@ -82,6 +83,7 @@ public static class CrowdBuilder
                 var matte = new Vector2(0.3f, 0f);
                 chunk.Figures.TryAppend(Block, bench * placement, dark, matte);
                 chunk.Benches.TryAppend(Block, bench * placement, dark, matte);
+                allBenches.TryAppend(Block, bench * placement, dark, matte);
             }
 
             for (float z = -half + (Spacing / 2f); z < half; z += Spacing)
@@ -107,7 +109,8 @@ public static class CrowdBuilder
         // Only now is the size of the picture sheet known, which the pictures' corners are a share of.
         int sheetRows = groups.Count;
         var chunks = bins.Values.Select(b => new CrowdChunkGeometry(b.Figures.Build(), b.Benches.Build(), Pictures(b.Seats, sheetRows))).ToList();
-        return new CrowdLayout(chunks, [.. looks], [.. groups.Keys.Select(g => g.FacesPlusX)]);
+        var whole = new CrowdChunkGeometry(allBenches.Build(), allBenches.Build(), Pictures([.. bins.Values.SelectMany(b => b.Seats)], sheetRows));
+        return new CrowdLayout(chunks, whole, [.. looks], [.. groups.Keys.Select(g => g.FacesPlusX)]);
     }
 
     /// <summary>

@@ -330,6 +330,19 @@ public sealed class SceneRenderer : IDisposable
     private void CollectCrowd(SceneObject owner, EngineTransform anchor, Matrix4x4 anchorWorld, ViewFrustum frustum)
     {
         CrowdEntry crowd = _crowd.Find(owner, anchor, _rows);
+        if (!FullCrowdUpClose && crowd.Atlas is { } atlas && crowd.Whole.Pictures is { } everyone)
+        {
+            // Two draws for the whole audience: a software renderer pays for each draw on the thread that feeds it.
+            Vector3 middle = Vector3.Transform(crowd.Whole.Center, anchorWorld);
+            if (frustum.MayContain(middle, crowd.Whole.Radius + CrowdAtlas.PictureTop, out float wholeDepth))
+            {
+                _opaque.Add(new PendingDraw(crowd.Whole.Benches, anchorWorld, default, 0f, 0f, DrawKind.Merged, wholeDepth));
+                _opaque.Add(new PendingDraw(everyone, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, wholeDepth, atlas.Texture));
+            }
+
+            return;
+        }
+
         foreach (CrowdChunk chunk in crowd.Chunks)
         {
             Vector3 center = Vector3.Transform(chunk.Center, anchorWorld);
@@ -339,7 +352,7 @@ public sealed class SceneRenderer : IDisposable
             }
 
             float distance = MathF.Max(0f, Vector3.Distance(center, _eye) - (chunk.Radius * 0.5f));
-            if ((FullCrowdUpClose && distance < CrowdNear) || crowd.Atlas is null || chunk.Pictures is not { } pictures)
+            if (distance < CrowdNear || crowd.Atlas is null || chunk.Pictures is not { } pictures)
             {
                 _opaque.Add(new PendingDraw(chunk.Figures, anchorWorld, default, 0f, 0f, DrawKind.Crowd, depth));
                 continue;
