@@ -109,7 +109,7 @@ public static class CrowdBuilder
         // Only now is the size of the picture sheet known, which the pictures' corners are a share of.
         int sheetRows = groups.Count;
         var chunks = bins.Values.Select(b => new CrowdChunkGeometry(b.Figures.Build(), b.Benches.Build(), Pictures(b.Seats, sheetRows))).ToList();
-        var whole = new CrowdChunkGeometry(allBenches.Build(), allBenches.Build(), Pictures([.. bins.Values.SelectMany(b => b.Seats)], sheetRows));
+        var whole = new CrowdWholeGeometry(allBenches.Build(), Pictures([.. bins.Values.SelectMany(b => b.Seats)], sheetRows));
         return new CrowdLayout(chunks, whole, [.. looks], [.. groups.Keys.Select(g => g.FacesPlusX)]);
     }
 
@@ -127,7 +127,6 @@ public static class CrowdBuilder
 
         row = groups.Count;
         groups[(key, facesPlusX)] = row;
-        int first = looks.Count;
         var random = new Random(4099 + (int)(key % 65521));
         for (int i = 0; i < LooksPerLean; i++)
         {
@@ -144,7 +143,7 @@ public static class CrowdBuilder
                 0.9f + ((float)random.NextDouble() * 0.22f)));
         }
 
-        return first;
+        return row * LooksPerLean;
     }
 
     /// <summary>One quad per seat: four corners at the seat, each with its offset across and up the picture and its place on the sheet.</summary>

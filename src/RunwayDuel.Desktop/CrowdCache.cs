@@ -32,7 +32,7 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
 
         entry?.Unload();
         CrowdLayout layout = CrowdBuilder.Build(rows);
-        entry = new CrowdEntry(signature, [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))], new CrowdChunk(layout.Whole), CrowdAtlas.Render(drawer, layout)) { LastSeen = _frame };
+        entry = new CrowdEntry(signature, [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))], new CrowdWhole(layout.Whole), CrowdAtlas.Render(drawer, layout)) { LastSeen = _frame };
         _entries[(owner, anchor)] = entry;
         return entry;
     }

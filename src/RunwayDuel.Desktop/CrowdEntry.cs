@@ -1,14 +1,13 @@
 namespace RunwayDuel.Desktop;
 
 /// <summary>The built audience of one object, with what it was built from and when it was last drawn.</summary>
-internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks, CrowdChunk whole, CrowdAtlas? atlas) : IFrameCacheEntry
+internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks, CrowdWhole whole, CrowdAtlas? atlas) : IFrameCacheEntry
 {
     public int Signature { get; } = signature;
 
     public List<CrowdChunk> Chunks { get; } = chunks;
 
-    /// <summary>All of it as one stretch: a draw for the benches and one for the pictures, when no figure is drawn in full.</summary>
-    public CrowdChunk Whole { get; } = whole;
+    public CrowdWhole Whole { get; } = whole;
 
     /// <summary>Null when no seat is taken.</summary>
     public CrowdAtlas? Atlas { get; } = atlas;

@@ -7,4 +7,4 @@ namespace RunwayDuel.Desktop;
 /// <param name="Whole">Every bench and every picture of the object in one, for when no figure is drawn in full.</param>
 /// <param name="Looks">A row of <see cref="CrowdBuilder.LooksPerLean"/> cells per row colour and way of facing.</param>
 /// <param name="RowFacesPlusX">Per row of cells, whether its figures face the hall's +x (else -x).</param>
-public sealed record CrowdLayout(IReadOnlyList<CrowdChunkGeometry> Chunks, CrowdChunkGeometry Whole, IReadOnlyList<CrowdLook> Looks, IReadOnlyList<bool> RowFacesPlusX);
+public sealed record CrowdLayout(IReadOnlyList<CrowdChunkGeometry> Chunks, CrowdWholeGeometry Whole, IReadOnlyList<CrowdLook> Looks, IReadOnlyList<bool> RowFacesPlusX);

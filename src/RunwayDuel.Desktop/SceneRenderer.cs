@@ -332,9 +332,8 @@ public sealed class SceneRenderer : IDisposable
         CrowdEntry crowd = _crowd.Find(owner, anchor, _rows);
         if (!FullCrowdUpClose && crowd.Atlas is { } atlas && crowd.Whole.Pictures is { } everyone)
         {
-            // Two draws for the whole audience: a software renderer pays for each draw on the thread that feeds it.
             Vector3 middle = Vector3.Transform(crowd.Whole.Center, anchorWorld);
-            if (frustum.MayContain(middle, crowd.Whole.Radius + CrowdAtlas.PictureTop, out float wholeDepth))
+            if (frustum.MayContain(middle, crowd.Whole.Radius, out float wholeDepth))
             {
                 _opaque.Add(new PendingDraw(crowd.Whole.Benches, anchorWorld, default, 0f, 0f, DrawKind.Merged, wholeDepth));
                 _opaque.Add(new PendingDraw(everyone, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, wholeDepth, atlas.Texture));
