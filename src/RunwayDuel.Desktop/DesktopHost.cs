@@ -26,13 +26,14 @@ public sealed class DesktopHost : IDisposable
     private readonly UiRenderer _uiRenderer;
     private readonly InputBridge _input = new();
     private readonly AudioDirector? _audio;
+    private readonly MultisampleTarget? _multisample;
     private bool _disposed;
 
-    private DesktopHost(DesktopOptions options, string assets, string? renderer, bool msaa)
+    private DesktopHost(DesktopOptions options, string assets, string? renderer, MultisampleTarget? multisample)
     {
         Options = options;
         Renderer = renderer;
-        Msaa = msaa;
+        _multisample = multisample;
         try
         {
             _shader = LitShader.Load(Path.Combine(assets, "shaders"));
@@ -49,6 +50,7 @@ public sealed class DesktopHost : IDisposable
         }
         catch
         {
+            multisample?.Dispose();
             Raylib.CloseWindow();
             throw;
         }
@@ -61,8 +63,8 @@ public sealed class DesktopHost : IDisposable
 
     public bool SoftwareRenderer => GraphicsRenderer.IsSoftware(Renderer);
 
-    /// <summary>Whether the window was opened with 4x multisampling.</summary>
-    public bool Msaa { get; }
+    /// <summary>Whether frames are drawn multisampled.</summary>
+    public bool Msaa => _multisample is not null;
 
     public SceneRenderer SceneRenderer => _sceneRenderer;
 
@@ -73,68 +75,43 @@ public sealed class DesktopHost : IDisposable
     /// <returns>The host with its window open, or null when the window could not be opened.</returns>
     public static DesktopHost? TryOpen(DesktopOptions options)
     {
-        // Raylib only ever adds configuration flags, so a refused window cannot be retried with
-        // fewer of them in the same process (--no-msaa is the way out on such a driver), and a
-        // window cannot drop multisampling once opened with it. Whether the renderer can afford
-        // it is therefore asked of a hidden window without it first.
-        string? renderer = null;
-        bool probed = false;
-        if (options.Msaa && !options.MsaaOnSoftware)
-        {
-            // A title of its own, so that nothing looking for the game's window finds the probe.
-            if (!OpenWindow(ConfigFlags.HiddenWindow, "graphics driver probe"))
-            {
-                return null;
-            }
-
-            renderer = GraphicsRenderer.CurrentName();
-            probed = true;
-            Raylib.CloseWindow();
-        }
-
-        bool msaa = options.Msaa && (options.MsaaOnSoftware || !GraphicsRenderer.IsSoftware(renderer));
-        if (probed && !msaa)
-        {
-            Console.Error.WriteLine($"software renderer ({renderer}): drawing without multisampling and with a lighter audience (--msaa forces multisampling)");
-        }
+        // One window, opened once: a second window in the same process (once used to ask the
+        // driver what it is before choosing the window's samples) fails now and then to reach the
+        // display again. The window never asks for samples; multisampling, where the renderer can
+        // afford it, is an offscreen target inside it.
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
-        if (msaa)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
-        if (!OpenWindow(flags, Title))
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow((int)UiLayout.ReferenceWidth, (int)UiLayout.ReferenceHeight, Title);
+        if (!Raylib.IsWindowReady())
         {
             return null;
         }
 
-        if (probed)
+        string? renderer = GraphicsRenderer.CurrentName();
+        MultisampleTarget? multisample = null;
+        if (options.Msaa && (options.MsaaOnSoftware || !GraphicsRenderer.IsSoftware(renderer)))
         {
-            // The probe's hidden flag stays with raylib's configuration; this shows the real window.
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            multisample = MultisampleTarget.TryCreate(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 4, out string? problem);
+            if (multisample is null)
+            {
+                Console.Error.WriteLine($"drawing without multisampling: {problem}");
+            }
         }
-        else
+        else if (options.Msaa)
         {
-            renderer = GraphicsRenderer.CurrentName();
+            Console.Error.WriteLine($"software renderer ({renderer}): drawing without multisampling and with a lighter audience (--msaa forces multisampling)");
         }
 
         Raylib.SetWindowMinSize(480, 320);
 
         // Escape belongs to the game (its back key) and to our own quit, not to raylib's exit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopHost(options, AssetFolder, renderer, msaa);
-    }
-
-    private static bool OpenWindow(ConfigFlags flags, string title)
-    {
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow((int)UiLayout.ReferenceWidth, (int)UiLayout.ReferenceHeight, title);
-        return Raylib.IsWindowReady();
+        return new DesktopHost(options, AssetFolder, renderer, multisample);
     }
 
     /// <summary>Plays until the window is closed, Escape is pressed, the game quits or the frame limit is reached.</summary>
@@ -180,9 +157,19 @@ public sealed class DesktopHost : IDisposable
         List<UiElement> elements = UiRenderer.VisibleElements(scene);
         Raylib.BeginDrawing();
         _pictures.Prepare(scene, elements);
+
+        // The offscreen target matches the framebuffer; where that differs from the window's
+        // size in screen units (a scaled display), the frame is drawn straight to the window.
+        bool multisampled = _multisample is not null && Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height
+            && _multisample.Begin(width, height);
         Raylib.ClearBackground(SceneRenderer.BackdropTop);
         _sceneRenderer.Draw(scene, width, height);
         _uiRenderer.Draw(elements, width, height, InputBridge.Pointer());
+        if (multisampled)
+        {
+            _multisample!.EndAndResolve();
+        }
+
         Raylib.EndDrawing();
     }
 
@@ -209,6 +196,7 @@ public sealed class DesktopHost : IDisposable
         _drawer.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
+        _multisample?.Dispose();
         Raylib.CloseWindow();
     }
 }

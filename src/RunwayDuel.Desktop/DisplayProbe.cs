@@ -18,12 +18,15 @@ public static partial class DisplayProbe
             return null;
         }
 
+        // The window layer in use speaks X11 only (a Wayland session runs it through XWayland,
+        // which sets DISPLAY), so WAYLAND_DISPLAY alone is no display it can open.
         string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
-        string wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") ?? "";
         string reason = $"cannot open a window: no display (DISPLAY={display})";
         if (display.Length == 0)
         {
-            return wayland.Length == 0 ? reason : null;
+            return Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 }
+                ? "cannot open a window: no X display (DISPLAY is not set; a Wayland-only session needs XWayland)"
+                : reason;
         }
 
         return ProbeX11Display() switch
@@ -45,7 +48,13 @@ public static partial class DisplayProbe
     {
         try
         {
-            IntPtr connection = XOpenDisplay(IntPtr.Zero);
+            // Xlib prints its own line when the server refuses us; the game's line says it better.
+            IntPtr connection;
+            using (StderrSilence.Begin())
+            {
+                connection = XOpenDisplay(IntPtr.Zero);
+            }
+
             if (connection == IntPtr.Zero)
             {
                 return X11Answer.NoDisplay;

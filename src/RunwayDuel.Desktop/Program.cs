@@ -37,9 +37,7 @@ try
     if (host is null)
     {
         // The display answered above, so what was refused is the OpenGL 3.3 context.
-        Console.Error.WriteLine(options.Msaa
-            ? "cannot open a window: the graphics driver refused an OpenGL 3.3 context (try --no-msaa)"
-            : "cannot open a window: the graphics driver refused an OpenGL 3.3 context");
+        Console.Error.WriteLine("cannot open a window: the graphics driver refused an OpenGL 3.3 context");
         return 1;
     }
 
