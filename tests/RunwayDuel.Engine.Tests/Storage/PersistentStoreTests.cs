@@ -27,6 +27,9 @@ public sealed class PersistentStoreTests : IDisposable
         }
     }
 
+    // The game's own keys: a bad value of one of these damages the file, of any other key only that key.
+    private static readonly string[] KnownKeys = ["CurrentLevelIndex", "SubConceptIndex"];
+
     private string SavePath => Path.Combine(_folder, "save.json");
 
     private string[] ErrorLines() =>
@@ -168,7 +171,7 @@ public sealed class PersistentStoreTests : IDisposable
     {
         WriteRawSave(content);
 
-        var store = new PersistentStore(_folder, _errors);
+        var store = new PersistentStore(_folder, _errors, KnownKeys);
 
         var line = Assert.Single(ErrorLines());
         var damaged = Assert.Single(Directory.GetFiles(_folder, "save.json.damaged-*"));
