@@ -141,6 +141,9 @@ public sealed class DesktopHost : IDisposable
                 break;
             }
         }
+
+        // However the window is closed, the game gets to keep what it must before it goes.
+        runtime.Quit();
     }
 
     public static void UpdateScreenSize(GameRuntime runtime)

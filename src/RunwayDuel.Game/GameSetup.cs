@@ -12,9 +12,15 @@ public static class GameSetup
 {
     /// <param name="levels">The level records; read from the shipped data file when not given.</param>
     /// <exception cref="LevelDataException">The level data file is missing or broken.</exception>
-    public static GameRuntime CreateRuntime(PersistentStore store, GameLog log, RandomSource random, Cards[]? levels = null, bool adsAllowed = true)
+    /// <param name="repairProgress">Off only for tests that play a stored state the level advance never writes.</param>
+    public static GameRuntime CreateRuntime(PersistentStore store, GameLog log, RandomSource random, Cards[]? levels = null, bool adsAllowed = true, bool repairProgress = true)
     {
         levels ??= LevelDataLoader.LoadFile(LevelDataLoader.DefaultPath);
+        if (repairProgress)
+        {
+            ProgressRepair.Apply(store, levels.Length);
+        }
+
         var runtime = new GameRuntime([new RunwayScene(levels)], store, log, random);
         runtime.Services.Register<IAdvertisingService>(new HouseAdvertisingService(() => runtime.Time, adsAllowed));
         runtime.LoadScene(0);

@@ -72,7 +72,23 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Raised after each scene load, once the creation steps have run.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the host to close the game. The scene's quit listeners hear of it once, at once.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+        {
+            return;
+        }
+
+        QuitRequested = true;
+        if (_scene is not null)
+        {
+            foreach (IQuitListener listener in _scene.FindObjectsOfType<IQuitListener>())
+            {
+                listener.OnQuit();
+            }
+        }
+    }
 
     /// <summary>
     /// Loads the scene by build index. Inside a frame the load waits for the end of that frame;

@@ -10,7 +10,7 @@ namespace RunwayDuel.Game.Flow;
 /// Switches the six screens through a level, places the ads, advances or replays the level by
 /// reloading the scene, and quits on the back key.
 /// </summary>
-public sealed class UiManager : Component, IFrameUpdate
+public sealed class UiManager : Component, IFrameUpdate, IQuitListener
 {
     public const int LastLevelBeforeWrap = 33;
     public const int LevelsPerSubConcept = 7;
@@ -23,6 +23,8 @@ public sealed class UiManager : Component, IFrameUpdate
     public SceneObject? conceptLevelUi;
 
     public static UiManager? instance;
+
+    private bool _progressAdvanced;
 
     private IAdvertisingService? Ads => Runtime.Services.Find<IAdvertisingService>();
 
@@ -91,27 +93,46 @@ public sealed class UiManager : Component, IFrameUpdate
     public void nextLevel()
     {
         Log("nEXT lEVEV");
-        int i = Store.GetInt(LevelManager.CurrentLevelIndexKey);
-        int n;
-        if (i > LastLevelBeforeWrap)
-        {
-            Store.SetInt(LevelManager.SubConceptIndexKey, 0);
-            n = 0;
-        }
-        else
-        {
-            n = i + 1;
-            if (n != 0 && n % LevelsPerSubConcept == 0)
-            {
-                Store.SetInt(LevelManager.SubConceptIndexKey, Store.GetInt(LevelManager.SubConceptIndexKey) + 1);
-            }
-        }
-
-        Store.SetInt(LevelManager.CurrentLevelIndexKey, n);
+        AdvanceProgress();
         reloadLevel();
     }
 
     public void reloadLevel() => Runtime.LoadScene(Runtime.Scene.BuildIndex);
+
+    /// <summary>
+    /// Quitting on the win screen keeps the win: the save moves on as Next level would have moved
+    /// it. A loss keeps the level, as Replay would.
+    /// </summary>
+    public void OnQuit()
+    {
+        if (completedLevelUi is { ActiveSelf: true } && !_progressAdvanced)
+        {
+            AdvanceProgress();
+        }
+    }
+
+    // Both counters go in one write: a crash between two writes would part the level from its
+    // item set for the rest of the cycle.
+    private void AdvanceProgress()
+    {
+        _progressAdvanced = true;
+        int i = Store.GetInt(LevelManager.CurrentLevelIndexKey);
+        if (i > LastLevelBeforeWrap)
+        {
+            Store.SetInts((LevelManager.SubConceptIndexKey, 0), (LevelManager.CurrentLevelIndexKey, 0));
+            return;
+        }
+
+        int n = i + 1;
+        if (n != 0 && n % LevelsPerSubConcept == 0)
+        {
+            int subConcept = Store.GetInt(LevelManager.SubConceptIndexKey) + 1;
+            Store.SetInts((LevelManager.SubConceptIndexKey, subConcept), (LevelManager.CurrentLevelIndexKey, n));
+            return;
+        }
+
+        Store.SetInt(LevelManager.CurrentLevelIndexKey, n);
+    }
 
     private void ShowInterstitialIfReady()
     {

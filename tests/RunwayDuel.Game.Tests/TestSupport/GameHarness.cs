@@ -30,8 +30,9 @@ public sealed class GameHarness : IDisposable
     private readonly string _folder;
 
     /// <param name="keys">Stored before the game starts, as a previous session would have left them.</param>
-    public GameHarness(Cards[]? levels = null, IReadOnlyDictionary<string, int>? keys = null, int seed = 7, bool adsAllowed = true)
-        : this(keys, (store, log) => GameSetup.CreateRuntime(store, log, new RandomSource(seed), levels, adsAllowed))
+    /// <param name="repairSave">False to play the keys as stored even where the game would mend them at start.</param>
+    public GameHarness(Cards[]? levels = null, IReadOnlyDictionary<string, int>? keys = null, int seed = 7, bool adsAllowed = true, bool repairSave = true)
+        : this(keys, (store, log) => GameSetup.CreateRuntime(store, log, new RandomSource(seed), levels, adsAllowed, repairSave))
     {
     }
 

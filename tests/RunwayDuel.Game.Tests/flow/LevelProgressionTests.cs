@@ -18,7 +18,9 @@ public class LevelProgressionTests
     [InlineData(-1, 2, 0, 2)]
     public void NextLevel_FromStoredLevel_WritesTheFollowingLevelAndSubConceptAndReloads(int level, int sub, int expectedLevel, int expectedSub)
     {
-        using var game = new GameHarness(TestLevels.Shipped, TestLevels.At(level, sub));
+        // Rows off the progression (a sub-concept ahead of its level, a level outside the catalogue)
+        // check the advance itself, so they skip the mending a fresh start would do.
+        using var game = new GameHarness(TestLevels.Shipped, TestLevels.At(level, sub), repairSave: false);
         game.Step();
         EngineScene before = game.Runtime.Scene;
 

@@ -25,7 +25,7 @@ public class ConceptOutfitTests
     public void Dressing_EachCategory_ShowsOneItemOfTheStoredSetAndHidesOnlyTheDefaultsItCovers(string concept, bool player)
     {
         const int subConcept = 2;
-        using var game = new GameHarness(TestLevels.Uniform(concept, ItemCategory.Hair), TestLevels.At(0, subConcept));
+        using var game = new GameHarness(TestLevels.Uniform(concept, ItemCategory.Hair), TestLevels.At(0, subConcept), repairSave: false);
         game.Step();
         SceneObject model = player ? Player.SceneObject : Opponent.SceneObject;
         SceneObject top = Descendant(model, "BaseTop");
@@ -112,7 +112,7 @@ public class ConceptOutfitTests
     [Fact]
     public void SportShoe_UnderSubConceptTwo_LogsThePickAndShowsTheShoeOfTheThirdSet()
     {
-        using var game = new GameHarness(TestLevels.Uniform(ConceptNames.Sport, ItemCategory.Shoe), TestLevels.At(0, 2));
+        using var game = new GameHarness(TestLevels.Uniform(ConceptNames.Sport, ItemCategory.Shoe), TestLevels.At(0, 2), repairSave: false);
         game.Step();
         SportOutfitController sport = PlayerOutfits.sportOutfitS!;
 
