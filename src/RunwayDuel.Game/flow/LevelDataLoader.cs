@@ -17,6 +17,18 @@ public static class LevelDataLoader
     /// <summary>A segment offers this many options, so a category on the runway needs that many pictures.</summary>
     public const int PicturesPerCategory = 3;
 
+    /// <summary>
+    /// A judge's sign can show a score of at most 14 (one badge per point), and every segment can
+    /// score 2, so a runway holds at most seven segments.
+    /// </summary>
+    public const int MaxSegments = 7;
+
+    /// <summary>Levels share a wardrobe in blocks of this many, and each block's pictures are of its item set.</summary>
+    public const int LevelsPerItemSet = 7;
+
+    /// <summary>The shipped file is a few dozen KB; anything far larger is not a level file.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     private const string LevelsKey = "levels";
     private const string LevelIndexKey = nameof(Cards.levelIndex);
     private const string ConceptKey = nameof(Cards.concepttemName);
@@ -40,10 +52,23 @@ public static class LevelDataLoader
     public static Cards[] LoadFile(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        string json;
+        if (Directory.Exists(path))
+        {
+            throw new LevelDataException($"{path}: cannot read the level data: it is a folder, not a file");
+        }
+
+        byte[] bytes;
         try
         {
-            json = File.ReadAllText(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.CanSeek && stream.Length > MaxFileBytes)
+            {
+                throw new LevelDataException($"{path}: cannot read the level data: {stream.Length} bytes, more than a level file holds ({MaxFileBytes / (1024 * 1024)} MB)");
+            }
+
+            using var buffer = new MemoryStream();
+            stream.CopyTo(buffer);
+            bytes = buffer.ToArray();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException
                                       or ArgumentException or System.Security.SecurityException)
@@ -52,7 +77,30 @@ public static class LevelDataLoader
             throw new LevelDataException($"{path}: cannot read the level data: {OneLine(e.Message)}", e);
         }
 
-        return Parse(json, Path.GetFileName(path));
+        return Parse(DecodeUtf8(bytes, path), Path.GetFileName(path));
+    }
+
+    /// <summary>
+    /// Strict decoding: a replaced byte inside a picture id would name a picture that does not
+    /// exist, and would be found only when that panel opened.
+    /// </summary>
+    private static string DecodeUtf8(byte[] bytes, string path)
+    {
+        ReadOnlySpan<byte> content = bytes;
+        if (content.StartsWith("\uFEFF"u8))
+        {
+            content = content[3..];
+        }
+
+        try
+        {
+            return new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(content);
+        }
+        catch (DecoderFallbackException e)
+        {
+            string at = e.Index >= 0 ? string.Create(CultureInfo.InvariantCulture, $" at byte {e.Index + (bytes.Length - content.Length)}") : "";
+            throw new LevelDataException($"{Path.GetFileName(path)}: not UTF-8 text{at}; save the file as UTF-8", e);
+        }
     }
 
     public static Cards[] Parse(string json, string fileName)
@@ -73,6 +121,7 @@ public static class LevelDataLoader
         using (document)
         {
             JsonElement root = document.RootElement;
+            RejectRepeatedKeys(root, fileName);
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(LevelsKey, out JsonElement levels))
             {
                 throw new LevelDataException(
@@ -122,6 +171,13 @@ public static class LevelDataLoader
             throw at.Error(Quote(LevelIndexKey), $"expected an integer, found {Describe(index)}");
         }
 
+        // Nothing reads the number, but one that disagrees with the record's place means records
+        // were moved or copied without care, and the place is what the game plays.
+        if (levelIndex != at.Level)
+        {
+            throw at.Error(Quote(LevelIndexKey), string.Create(CultureInfo.InvariantCulture, $"{levelIndex}, but this is record {at.Level} of \"{LevelsKey}\""));
+        }
+
         JsonElement conceptElement = Required(level, ConceptKey, at);
         if (conceptElement.ValueKind != JsonValueKind.String)
         {
@@ -140,7 +196,7 @@ public static class LevelDataLoader
         var pictures = new Sprite?[ItemCategory.Count][];
         for (int category = 0; category < ItemCategory.Count; category++)
         {
-            pictures[category] = ParsePictures(level, category, Array.IndexOf(items, category) >= 0, at, sprites);
+            pictures[category] = ParsePictures(level, concept, category, Array.IndexOf(items, category) >= 0, at, sprites);
         }
 
         return new Cards
@@ -166,7 +222,18 @@ public static class LevelDataLoader
             throw at.Error(Quote(ItemsKey), $"expected an array of categories, found {Describe(element)}");
         }
 
-        var items = new int[element.GetArrayLength()];
+        int length = element.GetArrayLength();
+        if (length == 0)
+        {
+            throw at.Error(Quote(ItemsKey), "empty; a level needs at least one segment to pick for");
+        }
+
+        if (length > MaxSegments)
+        {
+            throw at.Error(Quote(ItemsKey), string.Create(CultureInfo.InvariantCulture, $"{length} segments, more than the {MaxSegments} a runway holds (a judge's sign shows scores up to {2 * MaxSegments})"));
+        }
+
+        var items = new int[length];
         int i = 0;
         foreach (JsonElement item in element.EnumerateArray())
         {
@@ -188,7 +255,7 @@ public static class LevelDataLoader
     }
 
     private static Sprite?[] ParsePictures(
-        JsonElement level, int category, bool onRunway, Where at, Dictionary<string, Sprite> sprites)
+        JsonElement level, string concept, int category, bool onRunway, Where at, Dictionary<string, Sprite> sprites)
     {
         string key = PictureKeys[category];
         string needs = $"category {ItemCategory.NameOf(category)} occurs in \"{ItemsKey}\" and needs {PicturesPerCategory} pictures";
@@ -225,6 +292,19 @@ public static class LevelDataLoader
                 throw at.Error(field, "the picture id is empty");
             }
 
+            // A picture shows the item its option dresses: the level's concept and item set, this
+            // field's category, this place's option. Anything else would show one garment and dress another.
+            string expected = PictureId(concept, at.Level / LevelsPerItemSet, category, i);
+            if (i < PicturesPerCategory && !string.Equals(id, expected, StringComparison.Ordinal))
+            {
+                throw at.Error(field, $"\"{Excerpt(id)}\" names no picture of this option; expected \"{expected}\"");
+            }
+
+            if (i >= PicturesPerCategory)
+            {
+                throw at.Error(field, $"a picture beyond the {PicturesPerCategory} options a panel offers");
+            }
+
             if (!sprites.TryGetValue(id, out Sprite? sprite))
             {
                 sprite = new Sprite(id);
@@ -236,6 +316,51 @@ public static class LevelDataLoader
 
         return result;
     }
+
+    /// <summary>The id of an item's picture, as the models' item objects are named.</summary>
+    public static string PictureId(string concept, int itemSet, int category, int option) =>
+        string.Create(CultureInfo.InvariantCulture, $"{concept}/{itemSet}/{ItemCategory.NameOf(category)}/{option}");
+
+    /// <summary>The reader keeps the last of repeated keys silently; in a hand-edited file that hides a mistake.</summary>
+    private static void RejectRepeatedKeys(JsonElement root, string fileName)
+    {
+        if (root.ValueKind == JsonValueKind.Object)
+        {
+            RejectRepeatedKeys(root, null, fileName);
+        }
+
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(LevelsKey, out JsonElement levels)
+            || levels.ValueKind != JsonValueKind.Array)
+        {
+            return;
+        }
+
+        int position = 0;
+        foreach (JsonElement level in levels.EnumerateArray())
+        {
+            if (level.ValueKind == JsonValueKind.Object)
+            {
+                RejectRepeatedKeys(level, position, fileName);
+            }
+
+            position++;
+        }
+    }
+
+    private static void RejectRepeatedKeys(JsonElement element, int? level, string fileName)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (JsonProperty property in element.EnumerateObject())
+        {
+            if (!seen.Add(property.Name))
+            {
+                string where = level is int n ? string.Create(CultureInfo.InvariantCulture, $"level {n}, ") : "";
+                throw new LevelDataException($"{fileName}: {where}field {Quote(property.Name)}: appears more than once");
+            }
+        }
+    }
+
+    private static string Excerpt(string text) => text.Length <= 60 ? text : text[..60] + "...";
 
     private static JsonElement Required(JsonElement level, string key, Where at) =>
         level.TryGetProperty(key, out JsonElement value) ? value : throw at.Error(Quote(key), "missing");

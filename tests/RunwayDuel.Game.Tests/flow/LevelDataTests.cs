@@ -128,7 +128,6 @@ public class LevelDataTests
     {
         JsonObject document = ValidDocument();
         JsonArray levels = document["levels"]!.AsArray();
-        levels[4]!["levelIndex"] = 99;
         levels[5]!.AsObject().Remove(PictureKeys[ItemCategory.Necklace]);
         levels[6]!["items"] = new JsonArray(ItemCategory.Gloves, ItemCategory.Hair);
 
@@ -138,8 +137,7 @@ public class LevelDataTests
         Assert.Equal(
             Enumerable.Range(0, LevelDataLoader.LevelCount).Select(i => ConceptNames.All[i % BlockSize]),
             records.Select(record => record.concepttemName));
-        Assert.Equal(99, records[4].levelIndex);
-        Assert.Equal(3, records[3].levelIndex);
+        Assert.Equal(Enumerable.Range(0, LevelDataLoader.LevelCount), records.Select(record => record.levelIndex));
         Assert.Equal(new[] { ItemCategory.Gloves, ItemCategory.Hair }, records[6].items);
         Assert.Empty(records[5].retriveneckLessItems());
         for (int category = 0; category < ItemCategory.Count; category++)
@@ -165,6 +163,17 @@ public class LevelDataTests
     [InlineData("items missing", "level 34, field \"items\": missing")]
     [InlineData("level index fractional", "level 6, field \"levelIndex\": expected an integer")]
     [InlineData("level index as string", "level 6, field \"levelIndex\": expected an integer")]
+    [InlineData("level index out of place", "level 4, field \"levelIndex\": 99, but this is record 4")]
+    [InlineData("no segments", "level 2, field \"items\": empty")]
+    [InlineData("eight segments", "level 3, field \"items\": 8 segments, more than the 7 a runway holds")]
+    [InlineData("picture of another concept", "level 1, field \"hairItemsAvatar\"[0]: \"Gala/0/Hair/0\" names no picture of this option; expected \"Sport/0/Hair/0\"")]
+    [InlineData("picture of another item set", "level 8, field \"shoesItemsAvatar\"[2]: \"Formal/0/Shoe/2\" names no picture")]
+    [InlineData("pictures out of order", "level 9, field \"skirtItemsAvatar\"[0]: \"Beach/1/Dress/1\" names no picture")]
+    [InlineData("picture of another category", "level 10, field \"glovesItemsAvatar\"[1]: \"80S/1/Glasses/1\" names no picture")]
+    [InlineData("necklace picture unknown", "level 11, field \"necklasesItemsAvatar\"[2]: \"Sport/1/Necklace/7\" names no picture")]
+    [InlineData("fourth picture", "level 12, field \"tshirtItemsAvatar\"[3]: a picture beyond the 3 options")]
+    [InlineData("repeated key in a level", "level 13, field \"items\": appears more than once")]
+    [InlineData("repeated levels key", "field \"levels\": appears more than once")]
     public void BrokenDataIsRejectedWithOneLineNamingFileLevelAndField(string fault, string expected)
     {
         string json = Broken(fault);
@@ -173,6 +182,40 @@ public class LevelDataTests
 
         Assert.StartsWith("levels.json: " + expected, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData("a folder", "it is a folder, not a file")]
+    [InlineData("bytes that are not UTF-8", "not UTF-8 text at byte")]
+    public void UnreadableFileIsALevelDataErrorSayingWhy(string fault, string expected)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"runwayduel-levels-{Guid.NewGuid():N}");
+        string path = Path.Combine(folder, "levels.json");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            if (fault == "a folder")
+            {
+                Directory.CreateDirectory(path);
+            }
+            else
+            {
+                // A Latin-1 e-acute inside a picture id: a lenient reader would turn it into U+FFFD and carry on.
+                byte[] valid = System.Text.Encoding.UTF8.GetBytes(Serialize(ValidDocument()));
+                int at = Array.IndexOf(valid, (byte)'/');
+                valid[at] = 0xE9;
+                File.WriteAllBytes(path, valid);
+            }
+
+            LevelDataException error = Assert.Throws<LevelDataException>(() => LevelDataLoader.LoadFile(path));
+
+            Assert.Contains(expected, error.Message);
+            Assert.DoesNotContain('\n', error.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -205,7 +248,7 @@ public class LevelDataTests
     private static string?[] Ids(Sprite?[] pictures) => [.. pictures.Select(picture => picture?.Id)];
 
     private static string[] FixtureIds(int level, int category) =>
-        [.. Enumerable.Range(0, 3).Select(option => $"L{level}/{ItemCategory.Names[category]}/{option}")];
+        [.. Enumerable.Range(0, 3).Select(option => $"{ConceptNames.All[level % BlockSize]}/{level / BlockSize}/{ItemCategory.Names[category]}/{option}")];
 
     /// <summary>35 valid records; every level walks Hair, Shoe, Dress, Tshirt and has all eight picture arrays.</summary>
     private static JsonObject ValidDocument()
@@ -295,6 +338,37 @@ public class LevelDataTests
             case "level index as string":
                 Level(6)["levelIndex"] = "6";
                 break;
+            case "level index out of place":
+                Level(4)["levelIndex"] = 99;
+                break;
+            case "no segments":
+                Level(2)["items"] = new JsonArray();
+                break;
+            case "eight segments":
+                Level(3)["items"] = new JsonArray(0, 1, 2, 3, 4, 5, 6, 7);
+                break;
+            case "picture of another concept":
+                Level(1)["hairItemsAvatar"]![0] = "Gala/0/Hair/0";
+                break;
+            case "picture of another item set":
+                Level(8)["shoesItemsAvatar"]![2] = "Formal/0/Shoe/2";
+                break;
+            case "pictures out of order":
+                Level(9)["skirtItemsAvatar"]![0] = "Beach/1/Dress/1";
+                break;
+            case "picture of another category":
+                Level(10)["glovesItemsAvatar"]![1] = "80S/1/Glasses/1";
+                break;
+            case "necklace picture unknown":
+                Level(11)["necklasesItemsAvatar"]![2] = "Sport/1/Necklace/7";
+                break;
+            case "fourth picture":
+                Level(12)["tshirtItemsAvatar"]!.AsArray().Add("Gala/1/Tshirt/3");
+                break;
+            case "repeated key in a level":
+                return Serialize(document).Replace("{\"levelIndex\":13,", "{\"levelIndex\":13,\"items\":[1],", StringComparison.Ordinal);
+            case "repeated levels key":
+                return "{\"levels\": [], " + Serialize(document)[1..];
             default:
                 throw new ArgumentOutOfRangeException(nameof(fault), fault, "no such broken input");
         }
