@@ -5,6 +5,12 @@ using RunwayDuel.Engine.Storage;
 using RunwayDuel.Game;
 using RunwayDuel.Game.Flow;
 
+// A game started from a launcher may have no usable terminal: a closed or full stdout or stderr
+// costs the messages only, never the game or its save.
+GuardedWriter.GuardConsole();
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+    Console.Error.WriteLine($"runway duel stopped: {(e.ExceptionObject as Exception)?.GetType().Name}: {(e.ExceptionObject as Exception)?.Message.ReplaceLineEndings(" ")}");
+
 DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
 if (options is null)
 {
@@ -28,7 +34,7 @@ try
     }
 
     using GameRuntime runtime = GameSetup.CreateRuntime(
-        PersistentStore.OpenDefault(Console.Error),
+        PersistentStore.OpenDefault(Console.Error, ProgressRepair.Keys),
         new GameLog(Console.Out),
         new RandomSource(options.Seed));
 

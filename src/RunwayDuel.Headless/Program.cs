@@ -1,6 +1,12 @@
+using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Headless;
+
+// A closed or full stdout or stderr must cost the messages only, never the run or its save.
+GuardedWriter.GuardConsole();
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+    Console.Error.WriteLine($"headless run stopped: {(e.ExceptionObject as Exception)?.GetType().Name}: {(e.ExceptionObject as Exception)?.Message.ReplaceLineEndings(" ")}");
 
 HeadlessOptions? options = HeadlessOptions.Parse(args, out string? error);
 if (options is null)
@@ -10,10 +16,10 @@ if (options is null)
 }
 
 // Stdout carries the game's diagnostic lines only, and many of them: buffer, flush at the end.
-using var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = false };
+using var stdout = new GuardedWriter(GuardedWriter.Open(() => new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = false }));
 try
 {
-    RunResult result = new HeadlessRunner(options).Run(PersistentStore.OpenDefault(Console.Error), stdout, Console.Error);
+    RunResult result = new HeadlessRunner(options).Run(PersistentStore.OpenDefault(Console.Error, ProgressRepair.Keys), stdout, Console.Error);
     return result.Succeeded ? 0 : 1;
 }
 catch (LevelDataException ex)
