@@ -40,6 +40,7 @@ refusal() { # label, then env arguments
 }
 refusal "no display" -u DISPLAY -u WAYLAND_DISPLAY
 refusal "a display that is not there" -u WAYLAND_DISPLAY DISPLAY=:1999
+refusal "only a Wayland display" -u DISPLAY WAYLAND_DISPLAY=wayland-0
 no_gl_display=:$((300 + RANDOM % 100))
 Xvfb "$no_gl_display" -screen 0 640x480x24 -extension GLX -nolisten tcp >/dev/null 2>&1 &
 no_gl_pid=$!
