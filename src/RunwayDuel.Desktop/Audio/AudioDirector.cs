@@ -37,9 +37,11 @@ public sealed class AudioDirector : IDisposable
     public bool Muted { get; private set; }
 
     /// <returns>The director, or null when the game is to run silent: sound switched off, or no device to play on.</returns>
-    public static AudioDirector? TryOpen(DesktopOptions options, TextWriter notes)
+    /// <param name="enabled">False when sound is switched off on the command line.</param>
+    /// <param name="muted">Start muted; M brings the sound back.</param>
+    public static AudioDirector? TryOpen(bool enabled, bool muted, TextWriter notes)
     {
-        if (!options.Audio || Environment.GetEnvironmentVariable(DisableVariable) == "1")
+        if (!enabled || Environment.GetEnvironmentVariable(DisableVariable) == "1")
         {
             return null;
         }
@@ -62,7 +64,7 @@ public sealed class AudioDirector : IDisposable
 
         try
         {
-            return new AudioDirector(options.Muted);
+            return new AudioDirector(muted);
         }
         catch
         {

@@ -1,3 +1,4 @@
+using RunwayDuel.Desktop.Audio.Synthesis;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Game.Runway;
 

@@ -1,3 +1,4 @@
+using RunwayDuel.Desktop.Audio.Synthesis;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Finale;

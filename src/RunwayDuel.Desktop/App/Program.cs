@@ -1,0 +1,56 @@
+using RunwayDuel.Desktop.App;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Services;
+using RunwayDuel.Engine.Storage;
+using RunwayDuel.Game;
+using RunwayDuel.Game.Flow;
+
+DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
+if (options is null)
+{
+    Console.Error.WriteLine(error);
+    return 2;
+}
+
+// Opening a window without a display crashes the native layer outright, so ask first.
+if (DisplayProbe.FindProblem() is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 1;
+}
+
+bool debug = Environment.GetEnvironmentVariable("RUNWAYDUEL_DEBUG") == "1";
+try
+{
+    using GameRuntime runtime = GameSetup.CreateRuntime(
+        PersistentStore.OpenDefault(Console.Error),
+        new GameLog(Console.Out),
+        new RandomSource(options.Seed));
+
+    RaylibLogRouting.Install();
+    using DesktopHost? host = DesktopHost.TryOpen(options);
+    if (host is null)
+    {
+        // The display answered above, so what was refused is the OpenGL 3.3 context.
+        Console.Error.WriteLine("cannot open a window: the graphics driver refused an OpenGL 3.3 context");
+        return 1;
+    }
+
+    host.Run(runtime);
+    return 0;
+}
+catch (LevelDataException ex)
+{
+    Console.Error.WriteLine("cannot start: " + ex.Message);
+    return 1;
+}
+catch (Exception ex)
+{
+    Console.Error.WriteLine($"runway duel stopped: {ex.GetType().Name}: {ex.Message.ReplaceLineEndings(" ")}");
+    if (debug)
+    {
+        Console.Error.WriteLine(ex.StackTrace);
+    }
+
+    return 1;
+}
