@@ -52,6 +52,34 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(0, store.GetInt(LevelManager.SubConceptIndexKey));
     }
 
+    /// <summary>
+    /// The lines that readers outside the game wait for and check, the real-window test above all:
+    /// hosts and tests follow the game through its events, but these lines are a promise to them.
+    /// </summary>
+    [Fact]
+    public void Run_OneLevelWon_WritesTheLinesReadersOfTheLogWaitForInTheirOrder()
+    {
+        string[] awaited =
+        [
+            LoadLine,
+            SignLine,
+            "Reached Remaining Distance",
+            SegmentLine,
+            "Yoooo Buttob=n clicked",
+            "yoooo finish ",
+            "Current Character is : 1",
+            "Yooo Player Win",
+            "nEXT lEVEV",
+        ];
+
+        (RunResult result, List<string> lines, _) = Run("--levels 1 --picks 1");
+
+        Assert.True(result.Succeeded, result.Failure);
+        int[] firsts = [.. awaited.Select(text => lines.FindIndex(l => l.StartsWith(text, StringComparison.Ordinal)))];
+        Assert.DoesNotContain(-1, firsts);
+        Assert.Equal(firsts.Order(), firsts);
+    }
+
     [Fact]
     public void Run_PickingOptionTwoOnAShoeOrDressRunway_LosesAndReplaysTheSameLevel()
     {

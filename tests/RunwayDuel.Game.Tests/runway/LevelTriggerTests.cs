@@ -87,7 +87,7 @@ public class LevelTriggerTests
         Animator opponentAnimator = Opponent.GetComponent<Animator>()!;
         game.PlayUntilWalking();
 
-        game.StepUntilLine(FinishLine, 30);
+        game.StepUntil(() => game.AtFinish, 30, "the finish");
 
         Assert.True(finishGoneWhenLogged);
         Assert.True(walkingWhenLogged);
