@@ -1,66 +1,72 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Services;
-using RunwayDuel.Game.Flow;
-using RunwayDuel.Game.Interface;
+using RunwayDuel.Game.Events;
 
 namespace RunwayDuel.Tools.Benchmark;
 
-/// <summary>The benchmark's player, pressing keys through the game's input only.</summary>
+/// <summary>
+/// The benchmark's player, pressing keys through the game's input only: Space a second after a
+/// level loads, the first option half a second after each opening of the choice panel, Space once
+/// the end screen has been measured. It follows the game by its events, which also tell what the
+/// frames are showing.
+/// </summary>
 internal sealed class BenchmarkPlayer
 {
     private const double MenuSeconds = 1.0;
     private const double PickDelaySeconds = 0.5;
 
-    private Scene? _scene;
-    private double _sceneSince;
-    private bool _panelWasShown;
-    private float _lastFill;
+    private double _levelSince;
+    private bool _panelShown;
     private double? _pickAt;
     private double? _endSince;
 
-    public void BeforeFrame(GameRuntime runtime, bool endShown)
+    public BenchmarkPhase Phase { get; private set; }
+
+    public void Listen(GameRuntime runtime)
     {
-        double now = runtime.Time;
-        if (!ReferenceEquals(runtime.Scene, _scene))
+        _levelSince = runtime.Time;
+        runtime.Events.Subscribe<LevelLoaded>(_ =>
         {
-            _scene = runtime.Scene;
-            _sceneSince = now;
-            _panelWasShown = false;
+            Phase = BenchmarkPhase.Menu;
+            _levelSince = runtime.Time;
+            _panelShown = false;
             _pickAt = null;
             _endSince = null;
-        }
-
-        if (UiManager.instance is not { IsAlive: true } ui)
+        });
+        runtime.Events.Subscribe<PanelOpened>(_ =>
         {
-            return;
-        }
+            _panelShown = true;
+            _pickAt = runtime.Time + PickDelaySeconds;
+        });
+        runtime.Events.Subscribe<PanelClosed>(_ => _panelShown = false);
+        runtime.Events.Subscribe<ShowStarted>(e => Phase = e.Model == Walker.Rival ? BenchmarkPhase.Finale : Phase);
+        runtime.Events.Subscribe<ScreenShown>(e =>
+        {
+            switch (e.Screen)
+            {
+                case GameScreen.StyleMeters:
+                    Phase = BenchmarkPhase.Walk;
+                    break;
+                case GameScreen.Win or GameScreen.Lose:
+                    Phase = BenchmarkPhase.End;
+                    _endSince = runtime.Time;
+                    break;
+            }
+        });
+    }
 
-        if (ui.mainMenuUi is { ActiveInHierarchy: true } && now - _sceneSince >= MenuSeconds)
+    public void BeforeFrame(GameRuntime runtime)
+    {
+        double now = runtime.Time;
+        if (Phase == BenchmarkPhase.Menu && now - _levelSince >= MenuSeconds)
         {
             runtime.Input.PressKey(Key.Space);
         }
 
-        if (ui.combiSelectorUi is { } panelObject && panelObject.GetComponent<CombineUiController>() is { } panel)
+        if (_panelShown && _pickAt is double due && now >= due)
         {
-            bool shown = panelObject.ActiveInHierarchy;
-            float fill = panel.fillTimeSprite?.FillAmount ?? 0f;
-            if (shown && (!_panelWasShown || fill > _lastFill + 1e-4f))
-            {
-                _pickAt = now + PickDelaySeconds;
-            }
-
-            _panelWasShown = shown;
-            _lastFill = fill;
-            if (shown && _pickAt is double due && now >= due)
-            {
-                _pickAt = null;
-                runtime.Input.PressKey(Key.One);
-            }
-        }
-
-        if (endShown)
-        {
-            _endSince ??= now;
+            _pickAt = null;
+            runtime.Input.PressKey(Key.One);
         }
     }
 

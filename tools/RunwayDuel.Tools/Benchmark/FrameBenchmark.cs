@@ -4,8 +4,6 @@ using Raylib_cs;
 using RunwayDuel.Desktop.App;
 using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Engine.Core;
-using RunwayDuel.Game.Finale;
-using RunwayDuel.Game.Flow;
 
 namespace RunwayDuel.Tools.Benchmark;
 
@@ -43,6 +41,7 @@ public sealed class FrameBenchmark
         var draws = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
         var visuals = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
         var player = new BenchmarkPlayer();
+        player.Listen(runtime);
         int levelsEnded = 0;
         int measured = 0;
         var clock = Stopwatch.StartNew();
@@ -50,8 +49,8 @@ public sealed class FrameBenchmark
         {
             long start = clock.ElapsedTicks;
             DesktopHost.UpdateScreenSize(runtime);
-            BenchmarkPhase phase = PhaseOf();
-            player.BeforeFrame(runtime, phase == BenchmarkPhase.End);
+            BenchmarkPhase phase = player.Phase;
+            player.BeforeFrame(runtime);
             runtime.Step(FrameTime);
             if (runtime.QuitRequested || !runtime.HasScene)
             {
@@ -108,25 +107,6 @@ public sealed class FrameBenchmark
 
         report.WriteLine(empty.Summary("empty frame"));
         report.WriteLine(string.Create(CultureInfo.InvariantCulture, $"item pictures made: {_host.Pictures.Count}"));
-    }
-
-    /// <summary>What the player is looking at: the end screens first, then the camera's finale, then the menu.</summary>
-    private static BenchmarkPhase PhaseOf()
-    {
-        if (UiManager.instance is { IsAlive: true } ui)
-        {
-            if (ui.completedLevelUi is { ActiveInHierarchy: true } || ui.looseLevelUi is { ActiveInHierarchy: true })
-            {
-                return BenchmarkPhase.End;
-            }
-
-            if (ui.mainMenuUi is { ActiveInHierarchy: true })
-            {
-                return BenchmarkPhase.Menu;
-            }
-        }
-
-        return CamController.instance is { IsAlive: true, followingMode: false } ? BenchmarkPhase.Finale : BenchmarkPhase.Walk;
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
