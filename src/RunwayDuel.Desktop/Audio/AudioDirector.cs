@@ -6,8 +6,8 @@ namespace RunwayDuel.Desktop.Audio;
 
 /// <summary>
 /// The game's sound: opens the audio device, has the music and cues rendered on worker threads
-/// while the first frames run, then each frame plays what the <see cref="SceneListener"/> saw
-/// happen and keeps the concept's loop going. Muting is the host's own state; the game never knows.
+/// while the first frames run, then each frame plays the cues that the game's events called for
+/// (the <see cref="SceneListener"/> turns one into the other) and keeps the concept's loop going. Muting is the host's own state; the game never knows.
 /// </summary>
 public sealed class AudioDirector : IDisposable
 {
@@ -20,6 +20,7 @@ public sealed class AudioDirector : IDisposable
 
     private readonly MusicStream _music;
     private readonly SceneListener _listener = new();
+    private bool _listening;
     private readonly List<CueRequest> _cues = [];
     private readonly Dictionary<string, short[]> _loops = new(StringComparer.Ordinal);
     private SoundBank? _bank;
@@ -87,8 +88,14 @@ public sealed class AudioDirector : IDisposable
             Raylib.SetMasterVolume(Muted ? 0f : 1f);
         }
 
+        if (!_listening)
+        {
+            _listening = true;
+            _listener.Listen(runtime.Events, () => runtime.Time);
+        }
+
         _cues.Clear();
-        _listener.Observe(runtime, _cues);
+        _listener.TakeCues(runtime.Time, _cues);
 
         // Started here rather than on opening, so that the loop of the level on screen comes first.
         _bank ??= SoundBank.Start(_listener.Concept);
