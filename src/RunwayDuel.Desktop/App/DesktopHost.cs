@@ -118,9 +118,17 @@ public sealed class DesktopHost : IDisposable
         return new DesktopHost(options, AssetFolder, renderer, multisample);
     }
 
+    /// <summary>The sound and the interface's motion follow the game's events from now on.</summary>
+    public void Follow(GameRuntime runtime)
+    {
+        _audio?.Listen(runtime);
+        _uiRenderer.Listen(runtime.Events);
+    }
+
     /// <summary>Plays until the window is closed, Escape is pressed, the game quits or the frame limit is reached.</summary>
     public void Run(GameRuntime runtime)
     {
+        Follow(runtime);
         long frames = 0;
         while (!Raylib.WindowShouldClose())
         {

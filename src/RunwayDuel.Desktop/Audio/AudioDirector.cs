@@ -20,7 +20,6 @@ public sealed class AudioDirector : IDisposable
 
     private readonly MusicStream _music;
     private readonly SceneListener _listener = new();
-    private bool _listening;
     private readonly List<CueRequest> _cues = [];
     private readonly Dictionary<string, short[]> _loops = new(StringComparer.Ordinal);
     private SoundBank? _bank;
@@ -74,6 +73,9 @@ public sealed class AudioDirector : IDisposable
         }
     }
 
+    /// <summary>Hears the game's events from now on, the level already loaded included.</summary>
+    public void Listen(GameRuntime runtime) => _listener.Listen(runtime.Events, () => runtime.Time);
+
     /// <summary>Runs after each game frame: plays the frame's cues and keeps the music fed, once the sounds are ready.</summary>
     public void Update(GameRuntime runtime, bool toggleMute)
     {
@@ -86,12 +88,6 @@ public sealed class AudioDirector : IDisposable
         {
             Muted = !Muted;
             Raylib.SetMasterVolume(Muted ? 0f : 1f);
-        }
-
-        if (!_listening)
-        {
-            _listening = true;
-            _listener.Listen(runtime.Events, () => runtime.Time);
         }
 
         _cues.Clear();

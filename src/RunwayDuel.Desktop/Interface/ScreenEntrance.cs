@@ -21,8 +21,5 @@ public sealed class ScreenEntrance
     /// <summary>The centre of the screen's first card, which the screen grows out of.</summary>
     public Vector2? Pivot { get; set; }
 
-    /// <summary>The fill its time bar had last frame; a bar that fills up again means the screen opened again while showing.</summary>
-    public float TimerFill { get; set; } = -1f;
-
     public int PopCount { get; set; }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Events;
 
 namespace RunwayDuel.Desktop.Interface;
 
@@ -8,8 +10,9 @@ namespace RunwayDuel.Desktop.Interface;
 /// Brings screens in instead of letting them pop up: a screen is the group of elements under one
 /// child of an interface root, and from the frame it first shows it fades in while sliding from
 /// the edge it is anchored to, or grows out of its card when it sits in the middle. Option cards
-/// pop one after another; full-screen layers only fade. Everything runs on the renderer's own
-/// clock and only changes where things are drawn.
+/// pop one after another; full-screen layers only fade. A screen the game opens afresh while it
+/// still shows (the choice panel for the next segment) comes in again. Everything runs on the
+/// renderer's own clock and only changes where things are drawn.
 /// </summary>
 public sealed class ScreenMotion
 {
@@ -31,7 +34,13 @@ public sealed class ScreenMotion
     private readonly Dictionary<SceneObject, ScreenEntrance> _screens = [];
     private readonly Dictionary<UiButton, int> _popOrder = [];
     private readonly List<SceneObject> _gone = [];
+    private readonly HashSet<SceneObject> _reopened = [];
     private long _frame;
+
+    public void Listen(EventHub events) => events.Subscribe<PanelOpened>(e => Reopened(e.Panel));
+
+    /// <summary>The game has opened the screen afresh: from the next frame drawn it comes in from the start, also if it already shows.</summary>
+    public void Reopened(SceneObject screen) => _reopened.Add(ScreenOf(screen));
 
     /// <summary>Notes which screens show this frame, which have just come up and where each one's card is.</summary>
     public void Update(IReadOnlyList<UiElement> elements, double now, int width, int height)
@@ -69,18 +78,17 @@ public sealed class ScreenMotion
             {
                 _popOrder[option] = entrance.PopCount++;
             }
+        }
 
-            if (element is UiImage { Style: "timer" } timer)
+        foreach (SceneObject screen in _reopened)
+        {
+            if (_screens.TryGetValue(screen, out ScreenEntrance? entrance))
             {
-                // The choice panel is reopened for the next segment while it still shows: it comes in again.
-                if (timer.FillAmount > entrance.TimerFill + 0.01f)
-                {
-                    entrance.Since = now;
-                }
-
-                entrance.TimerFill = timer.FillAmount;
+                entrance.Since = now;
             }
         }
+
+        _reopened.Clear();
 
         // A screen that comes up under a modal layer is hidden by it anyway: it stands still at
         // once, rather than two cards fading in through each other.

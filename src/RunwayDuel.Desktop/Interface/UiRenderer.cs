@@ -4,6 +4,7 @@ using RunwayDuel.Desktop.Interface.Effects;
 using RunwayDuel.Desktop.Interface.Painting;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Interface;
@@ -48,6 +49,9 @@ public sealed class UiRenderer
         _confetti = new ConfettiShower(random);
         _tears = new TearRain(random);
     }
+
+    /// <summary>The game's events the interface's motion follows, such as the choice panel opening again.</summary>
+    public void Listen(EventHub events) => _motion.Listen(events);
 
     /// <summary>The elements to draw this frame: active, not being destroyed, in draw order.</summary>
     public static List<UiElement> VisibleElements(Scene scene)

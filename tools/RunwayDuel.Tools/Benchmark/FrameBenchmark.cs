@@ -42,6 +42,7 @@ public sealed class FrameBenchmark
         var visuals = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
         var player = new BenchmarkPlayer();
         player.Listen(runtime);
+        _host.Follow(runtime);
         int levelsEnded = 0;
         int measured = 0;
         var clock = Stopwatch.StartNew();
