@@ -3,6 +3,7 @@ using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Interface;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Audio;
 
@@ -87,7 +88,7 @@ public sealed class SceneListener
     }
 
     public void Hear(ButtonPressed pressed) =>
-        _heard.Add(new CueRequest(pressed.Button.GetComponent<OptionController>() is null ? Cue.Button : Cue.Pick));
+        _heard.Add(new CueRequest(pressed.Button.Style is UiStyle.Option ? Cue.Pick : Cue.Button));
 
     /// <summary>An opening, also one for the next segment while the panel still shows, whooshes and starts the bar's ticks afresh.</summary>
     public void Hear(PanelOpened opened, double now)

@@ -3,6 +3,7 @@ using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Events;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Interface;
 
@@ -74,7 +75,7 @@ public sealed class ScreenMotion
                 entrance.Pivot = new Vector2(bounds.CenterX, bounds.CenterY);
             }
 
-            if (element is UiButton { Style: "option" } option)
+            if (element is UiButton { Style: UiStyle.Option } option)
             {
                 _popOrder[option] = entrance.PopCount++;
             }
@@ -192,14 +193,14 @@ public sealed class ScreenMotion
 
     /// <summary>A full-screen layer: it fades but never moves, since its edges would show.</summary>
     public static bool IsBackdrop(UiElement element) =>
-        element.Style is "overlay" or "cheer" or "tears"
+        element.Style is UiStyle.Overlay or UiStyle.Cheer or UiStyle.Tears
         || (element.Rect.Width >= UiLayout.ReferenceWidth && element.Rect.Height >= UiLayout.ReferenceHeight);
 
     /// <summary>The option button an element belongs to (the button itself or its picture and badge) and its place on the panel.</summary>
     private (UiButton Button, int Order)? PopOf(UiElement element)
     {
         UiButton? button = element as UiButton ?? element.SceneObject.Parent?.GetComponent<UiButton>();
-        return button is { Style: "option" } && _popOrder.TryGetValue(button, out int order) ? (button, order) : null;
+        return button is { Style: UiStyle.Option } && _popOrder.TryGetValue(button, out int order) ? (button, order) : null;
     }
 
     /// <summary>The child of a root that the object sits under: the screen it belongs to.</summary>

@@ -8,6 +8,7 @@ using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Interface;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Interface;
 
@@ -25,9 +26,6 @@ public sealed class UiRenderer
 
     /// <summary>A stall (a dragged window) lets the meters glide on by no more than this in one frame.</summary>
     private const float LongestFrame = 0.1f;
-
-    private static readonly Color PlaceholderInk = new(120, 108, 140, 255);
-    private static readonly Color Warning = new(255, 59, 74, 255);
 
     private readonly FontSet _fonts;
     private readonly ItemPictureCache _pictures;
@@ -91,7 +89,7 @@ public sealed class UiRenderer
                 case UiButton button:
                     DrawButton(button, rect, scale, button == hovered, button == hovered && pointer.Held);
                     break;
-                case UiLabel { Style: "badge" } badge:
+                case UiLabel { Style: UiStyle.Badge } badge:
                     DrawBadge(badge, rect, scale);
                     break;
                 case UiLabel label:
@@ -137,10 +135,10 @@ public sealed class UiRenderer
     {
         switch (image.Style)
         {
-            case "cheer":
+            case UiStyle.Cheer:
                 _confetti.Draw(window, scale, _motion.AgeOf(image, _now), _alpha);
                 break;
-            case "tears":
+            case UiStyle.Tears:
                 _tears.Draw(window, scale, _motion.AgeOf(image, _now), _alpha);
                 break;
         }
@@ -149,7 +147,7 @@ public sealed class UiRenderer
     private void DrawImage(UiImage image, Rectangle rect, float scale)
     {
         Color color = Faded(image.Color);
-        string style = image.Style;
+        Enum? style = image.Style;
         if (image.Sprite is { } sprite && ItemPictureCache.NamesItem(sprite.Id))
         {
             DrawPicture(sprite.Id, rect, image.FillAmount, color, scale);
@@ -158,35 +156,35 @@ public sealed class UiRenderer
 
         switch (style)
         {
-            case "overlay" or "cheer" or "tears":
+            case UiStyle.Overlay or UiStyle.Cheer or UiStyle.Tears:
                 Raylib.DrawRectangleRec(UiPainter.LeftShare(rect, image.FillAmount), color);
                 break;
-            case "banner":
+            case UiStyle.Banner:
                 Raylib.DrawRectangleRec(rect, color);
-                Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, MathF.Max(1f, 2f * scale)), ColorConvert.WithAlpha(ColorConvert.Shade(color, 0.35f), 0.8f));
+                Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, MathF.Max(1f, InterfaceTheme.BannerEdge * scale)), ColorConvert.WithAlpha(ColorConvert.Shade(color, InterfaceTheme.BannerEdgeShade), 0.8f));
                 break;
-            case "bar":
+            case UiStyle.Bar:
                 DrawBar(image, rect, ShownFillOf(image), color);
                 break;
-            case "timer":
+            case UiStyle.Timer:
                 DrawTimer(image, rect, color, scale);
                 break;
-            case "spot":
+            case UiStyle.Spot:
                 // A soft pool of the concept's colour for the option's picture to stand in.
                 float spot = MathF.Min(rect.Width, rect.Height) / 2f;
                 Raylib.DrawCircleGradient((int)(rect.X + (rect.Width / 2f)), (int)(rect.Y + (rect.Height / 2f)), spot, color, ColorConvert.WithAlpha(color, 0f));
                 break;
-            case "picture" when image.Sprite is null:
+            case UiStyle.Picture when image.Sprite is null:
                 // An option whose picture has not been given yet shows just its card.
                 break;
             default:
                 float radius = style switch
                 {
-                    "ribbon" => rect.Height / 2f,
-                    "panel" => 28f * scale,
-                    _ => 18f * scale,
+                    UiStyle.Ribbon => rect.Height / 2f,
+                    UiStyle.Panel => InterfaceTheme.PanelRadius * scale,
+                    _ => InterfaceTheme.CardRadius * scale,
                 };
-                float shadow = style == "panel" ? 10f * scale : 7f * scale;
+                float shadow = (style is UiStyle.Panel ? InterfaceTheme.PanelShadow : InterfaceTheme.CardShadow) * scale;
                 UiPainter.Card(UiPainter.LeftShare(rect, image.FillAmount), radius, color, shadow);
                 break;
         }
@@ -266,8 +264,8 @@ public sealed class UiRenderer
         float throb = 0.5f + (0.5f * MathF.Sin((float)_now * MathF.Tau * 3f));
         Rectangle thick = UiPainter.Grow(rect, (1.5f + throb) * scale);
         Rectangle halo = UiPainter.Grow(UiPainter.LeftShare(thick, bar.FillAmount), (3f + (3f * throb)) * scale);
-        UiPainter.Rounded(halo, halo.Height / 2f, Faded(new Color(255, 59, 74, (int)(40 + (50 * throb)))));
-        DrawBar(bar, thick, bar.FillAmount, Faded(ColorConvert.Shade(Warning, 0.12f * throb)));
+        UiPainter.Rounded(halo, halo.Height / 2f, Faded(AtAlpha(InterfaceTheme.Warning, (int)(40 + (50 * throb)))));
+        DrawBar(bar, thick, bar.FillAmount, Faded(ColorConvert.Shade(InterfaceTheme.Warning, 0.12f * throb)));
     }
 
     /// <summary>The colour of the key badge on an option card, if it has one.</summary>
@@ -275,7 +273,7 @@ public sealed class UiRenderer
     {
         foreach (SceneObject child in button.SceneObject.Children)
         {
-            if (child.ActiveInHierarchy && child.GetComponent<UiLabel>() is { Style: "badge" } badge)
+            if (child.ActiveInHierarchy && child.GetComponent<UiLabel>() is { Style: UiStyle.Badge } badge)
             {
                 return badge.Color;
             }
@@ -290,9 +288,9 @@ public sealed class UiRenderer
         Color chip = Faded(badge.Color);
         float radius = MathF.Min(rect.Width, rect.Height) / 2f;
         var center = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
-        Raylib.DrawCircleV(center + new Vector2(0f, 1.5f * scale), radius, Faded(new Color(10, 6, 24, 40)));
+        Raylib.DrawCircleV(center + new Vector2(0f, InterfaceTheme.TextShadowDrop * scale), radius, Faded(AtAlpha(InterfaceTheme.ShadowInk, 40)));
         Raylib.DrawCircleV(center, radius, chip);
-        Color ink = ColorConvert.Luminance(chip) > 0.62f ? new Color(29, 27, 44, 255) : Color.White;
+        Color ink = ColorConvert.Luminance(chip) > InterfaceTheme.LightChip ? InterfaceTheme.Ink : Color.White;
         DrawText(badge.Text, rect, badge.FontSize * scale, bold: true, Faded(ink), TextAlign.Center, scale);
     }
 
@@ -311,10 +309,11 @@ public sealed class UiRenderer
             return;
         }
 
-        Rectangle card = UiPainter.Grow(rect, -6f * scale);
-        UiPainter.Rounded(card, 16f * scale, Faded(new Color(240, 234, 246, 255)));
-        UiPainter.RoundedOutline(card, 16f * scale, MathF.Max(1f, 2f * scale), Faded(new Color(214, 204, 226, 255)));
-        DrawText(ItemPictureCache.CategoryOf(id), card, 22f * scale, bold: true, Faded(PlaceholderInk), TextAlign.Center, scale);
+        Rectangle card = UiPainter.Grow(rect, -InterfaceTheme.PlaceholderInset * scale);
+        float radius = InterfaceTheme.PlaceholderRadius * scale;
+        UiPainter.Rounded(card, radius, Faded(InterfaceTheme.PlaceholderFace));
+        UiPainter.RoundedOutline(card, radius, MathF.Max(1f, InterfaceTheme.RimWidth * scale), Faded(InterfaceTheme.PlaceholderRim));
+        DrawText(ItemPictureCache.CategoryOf(id), card, InterfaceTheme.PlaceholderTextSize * scale, bold: true, Faded(InterfaceTheme.PlaceholderInk), TextAlign.Center, scale);
     }
 
     private void DrawButton(UiButton button, Rectangle rect, float scale, bool hovered, bool pressed)
@@ -323,22 +322,22 @@ public sealed class UiRenderer
         Color text = Faded(button.TextColor);
         if (!button.Interactable)
         {
-            color = ColorConvert.WithAlpha(ColorConvert.Shade(color, 0.35f), 0.6f);
-            text = ColorConvert.WithAlpha(text, 0.7f);
+            color = ColorConvert.WithAlpha(ColorConvert.Shade(color, InterfaceTheme.Disabled), InterfaceTheme.DisabledAlpha);
+            text = ColorConvert.WithAlpha(text, InterfaceTheme.DisabledTextAlpha);
         }
         else if (pressed)
         {
-            color = ColorConvert.Shade(color, -0.16f);
+            color = ColorConvert.Shade(color, InterfaceTheme.Pressed);
         }
         else if (hovered)
         {
-            color = ColorConvert.Shade(color, 0.14f);
+            color = ColorConvert.Shade(color, InterfaceTheme.Hovered);
         }
 
-        bool option = button.Style == "option";
-        float radius = option ? 22f * scale : rect.Height / 2f;
-        float lift = pressed ? 2f * scale : hovered ? -2f * scale : 0f;
-        float shadow = (pressed ? 3f : hovered ? 11f : 7f) * scale;
+        bool option = button.Style is UiStyle.Option;
+        float radius = option ? InterfaceTheme.OptionRadius * scale : rect.Height / 2f;
+        float lift = (pressed ? InterfaceTheme.ButtonLift : hovered ? -InterfaceTheme.ButtonLift : 0f) * scale;
+        float shadow = (pressed ? InterfaceTheme.PressedShadow : hovered ? InterfaceTheme.HoveredShadow : InterfaceTheme.CardShadow) * scale;
         Rectangle face = UiPainter.Offset(rect, 0f, option ? 0f : lift);
         UiPainter.Card(face, radius, color, shadow);
 
@@ -346,12 +345,12 @@ public sealed class UiRenderer
         {
             // The rim is a deeper shade of the card's own tint and the hover ring takes its badge's
             // colour, so both follow the concept.
-            Color rim = ColorConvert.Shade(color, -0.22f);
-            UiPainter.RoundedOutline(face, radius, MathF.Max(1f, 2f * scale), rim);
+            Color rim = ColorConvert.Shade(color, InterfaceTheme.OptionRim);
+            UiPainter.RoundedOutline(face, radius, MathF.Max(1f, InterfaceTheme.RimWidth * scale), rim);
             if (hovered)
             {
-                Color ring = BadgeColor(button) is { } badge ? Faded(badge) : ColorConvert.Shade(color, -0.55f);
-                UiPainter.RoundedOutline(face, radius, MathF.Max(2f, 4f * scale), pressed ? ColorConvert.Shade(ring, -0.25f) : ring);
+                Color ring = BadgeColor(button) is { } badge ? Faded(badge) : ColorConvert.Shade(color, InterfaceTheme.RingWithoutBadge);
+                UiPainter.RoundedOutline(face, radius, MathF.Max(2f, InterfaceTheme.HoverRingWidth * scale), pressed ? ColorConvert.Shade(ring, InterfaceTheme.PressedRing) : ring);
             }
         }
         else
@@ -394,8 +393,8 @@ public sealed class UiRenderer
         float top = rect.Y + ((rect.Height - (lineHeight * lines.Length)) / 2f) + ((lineHeight - size) / 2f);
 
         // Light text mostly sits on the 3D scene or a coloured card; a soft shadow keeps it legible there.
-        bool shadowed = ColorConvert.Luminance(color) > 0.72f;
-        var shadow = new Color(12, 8, 28, (int)(color.A * 0.42f));
+        bool shadowed = ColorConvert.Luminance(color) > InterfaceTheme.LightText;
+        Color shadow = AtAlpha(InterfaceTheme.TextShadow, (int)(color.A * 0.42f));
         for (int i = 0; i < lines.Length; i++)
         {
             float lineWidth = _fonts.Measure(lines[i], bold, size).X;
@@ -408,12 +407,14 @@ public sealed class UiRenderer
             var position = new Vector2(MathF.Round(x), MathF.Round(top + (i * lineHeight)));
             if (shadowed)
             {
-                _fonts.Draw(lines[i], position + new Vector2(0f, MathF.Max(1f, 1.5f * scale)), bold, size, shadow);
+                _fonts.Draw(lines[i], position + new Vector2(0f, MathF.Max(1f, InterfaceTheme.TextShadowDrop * scale)), bold, size, shadow);
             }
 
             _fonts.Draw(lines[i], position, bold, size, color);
         }
     }
 
-    private static bool IsBold(string style) => style is "title" or "heading";
+    private static bool IsBold(Enum? style) => style is UiStyle.Title;
+
+    private static Color AtAlpha(Color color, int alpha) => new(color.R, color.G, color.B, (byte)alpha);
 }

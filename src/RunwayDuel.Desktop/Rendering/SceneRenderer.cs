@@ -7,6 +7,8 @@ using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game;
+using RunwayDuel.Game.Looks;
 
 using EngineTransform = RunwayDuel.Engine.Core.Transform;
 
@@ -16,7 +18,7 @@ namespace RunwayDuel.Desktop.Rendering;
 /// The 3D pass: every visible mesh visual of the scene seen from the scene camera, the shapes that
 /// move together merged into one draw once they hold still, and the backdrop behind them. Some
 /// looks are drawn in a way of their own: audience rows become seated figures, signs and badges
-/// show their pictures, beams and pools are light added over the picture. It only reads the
+/// show their pictures, beams and halos are light added over the picture. It only reads the
 /// scene, so drawing a frame twice draws the same picture.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -206,42 +208,24 @@ public sealed class SceneRenderer : IDisposable
     /// <returns>True when the look replaces the plain shape; a badge adds its number and keeps its plate.</returns>
     private bool CollectLook(MeshVisual visual, Matrix4x4 anchorWorld, ViewFrustum frustum)
     {
-        string look = visual.Look;
-        if (look.Length == 0)
+        int variant = visual.LookVariant;
+        switch (visual.Look)
         {
-            return false;
-        }
-
-        if (look == "audience")
-        {
-            _rows.Add(visual);
-            return true;
-        }
-
-        if (look is "beam" or "pool" or "halo")
-        {
-            CollectLight(visual, anchorWorld, frustum);
-            return true;
-        }
-
-        int colon = look.IndexOf(':', StringComparison.Ordinal);
-        if (colon <= 0)
-        {
-            return false;
-        }
-
-        string kind = look[..colon];
-        string name = look[(colon + 1)..];
-        switch (kind)
-        {
-            case "sign":
-                CollectFace(visual, anchorWorld, frustum, _textures.Sign(name, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+            case StageLook.Audience:
+                _rows.Add(visual);
                 return true;
-            case "backdrop":
-                CollectFace(visual, anchorWorld, frustum, _textures.Backdrop(name, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+            case StageLook.Beam or StageLook.Halo:
+                CollectLight(visual, anchorWorld, frustum);
                 return true;
-            case "badge" when int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int number):
-                CollectFace(visual, anchorWorld, frustum, _textures.Badge(number, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: true);
+            case StageLook.Sign:
+                CollectFace(visual, anchorWorld, frustum, _textures.Sign(ItemCategory.NameOf(variant), ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+                return true;
+            case StageLook.Backdrop:
+                string concept = variant >= 0 && variant < ConceptNames.All.Length ? ConceptNames.All[variant] : "";
+                CollectFace(visual, anchorWorld, frustum, _textures.Backdrop(concept, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+                return true;
+            case StageLook.Badge:
+                CollectFace(visual, anchorWorld, frustum, _textures.Badge(variant, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: true);
                 return false;
             default:
                 return false;
@@ -276,14 +260,14 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Beams, pools and halos. A beam the eye is about to pass through fades away first: from
+    /// Beams and halos. A beam the eye is about to pass through fades away first: from
     /// inside, a cone of light would only be a haze over the whole view, and the costliest draw
     /// of the frame for a software renderer.
     /// </summary>
     private void CollectLight(MeshVisual visual, Matrix4x4 anchorWorld, ViewFrustum frustum)
     {
         Vector3 size = visual.Size.ToNumerics();
-        bool beam = visual.Look == "beam";
+        bool beam = visual.Look is StageLook.Beam;
         Matrix4x4 model = ViewMath.Model(visual, new Vector3(size.X, beam ? size.Y : 1f, size.Z), anchorWorld);
         if (!frustum.MayContain(model.Translation, 0.5f * size.Length(), out float depth))
         {
@@ -306,8 +290,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        Texture2D texture = visual.Look == "pool" ? _textures.Pool : _textures.Bar;
-        _light.Add(new PendingDraw(_drawer.Decals.Floor, model, color, 0f, 0f, DrawKind.Light, depth, texture));
+        _light.Add(new PendingDraw(_drawer.Decals.Floor, model, color, 0f, 0f, DrawKind.Light, depth, _textures.Bar));
     }
 
     private void CollectGroup(SceneObject owner, EngineTransform anchor, Matrix4x4 anchorWorld, ViewFrustum frustum)

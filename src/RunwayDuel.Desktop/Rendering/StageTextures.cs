@@ -10,7 +10,7 @@ namespace RunwayDuel.Desktop.Rendering;
 /// <summary>
 /// The textures the stage's signage and light are drawn with, all made here the first time they
 /// are asked for and kept: a category sign's pictogram, a judge's badge with its number, the
-/// backdrop with the show's name, and the soft spots and bars of light. Each is drawn in 2D into a
+/// backdrop with the show's name, and the soft bars of light. Each is drawn in 2D into a
 /// render texture, so this must be called outside a 3D pass. Sparkle positions come from their
 /// own random numbers, not the game's.
 /// </summary>
@@ -30,12 +30,8 @@ public sealed class StageTextures : IDisposable
         _font = File.Exists(path) ? Raylib.LoadFontEx(path, 128, codepoints, codepoints.Length) : Raylib.GetFontDefault();
         Raylib.GenTextureMipmaps(ref _font.Texture);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
-        Pool = Spot(64);
         Bar = SoftBar(64, 32);
     }
-
-    /// <summary>A round spot of light, brightest in the middle, for pools on the floor.</summary>
-    public Texture2D Pool { get; }
 
     /// <summary>A bar of light that fades toward its long edges and its ends, for halos along glowing strips.</summary>
     public Texture2D Bar { get; }
@@ -166,23 +162,6 @@ public sealed class StageTextures : IDisposable
         Raylib.DrawTriangle(a, turn < 0f ? b : c, turn < 0f ? c : b, color);
     }
 
-    private static Texture2D Spot(int size)
-    {
-        Image image = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                float dx = ((x + 0.5f) / size * 2f) - 1f;
-                float dy = ((y + 0.5f) / size * 2f) - 1f;
-                float fall = MathF.Max(0f, 1f - ((dx * dx) + (dy * dy)));
-                Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)(255f * fall * fall)));
-            }
-        }
-
-        return Upload(image);
-    }
-
     private static Texture2D SoftBar(int width, int height)
     {
         Image image = Raylib.GenImageColor(width, height, new Color(0, 0, 0, 0));
@@ -217,7 +196,6 @@ public sealed class StageTextures : IDisposable
         }
 
         _drawn.Clear();
-        Raylib.UnloadTexture(Pool);
         Raylib.UnloadTexture(Bar);
         if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
         {

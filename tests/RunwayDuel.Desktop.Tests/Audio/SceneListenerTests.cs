@@ -5,6 +5,7 @@ using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Interface;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Tests.Audio;
 
@@ -130,10 +131,10 @@ public class SceneListenerTests
     [Fact]
     public void ButtonPressed_AnOptionCardPicksAndAnyOtherButtonClicks()
     {
-        var option = new SceneObject("Option 1");
-        option.AddComponent<OptionController>();
-        UiButton card = option.AddComponent<UiButton>();
+        UiButton card = new SceneObject("Option 1").AddComponent<UiButton>();
+        card.Style = UiStyle.Option;
         UiButton play = new SceneObject("Play").AddComponent<UiButton>();
+        play.Style = UiStyle.Button;
 
         _listener.Hear(new ButtonPressed(card));
         _listener.Hear(new ButtonPressed(play));

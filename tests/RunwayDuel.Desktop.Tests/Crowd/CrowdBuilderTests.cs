@@ -4,6 +4,7 @@ using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Tests.Crowd;
 
@@ -24,7 +25,7 @@ public class CrowdBuilderTests
             row.Offset = new Vec3(x, 0.65f, 4f);
             row.EulerAngles = new Vec3(0f, turned ? 180f : 0f, 0f);
             row.Color = color;
-            row.Look = "audience";
+            row.Look = StageLook.Audience;
             visuals.Add(row);
         }
 

@@ -3,6 +3,7 @@ using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Events;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Tests.Interface;
 
@@ -129,7 +130,7 @@ public class ScreenMotionTests
     {
         UiButton button = new SceneObject($"Option {option + 1}", panel).AddComponent<UiButton>();
         button.Rect = new UiRect(0.5f, 1f, (option - 1) * 185f, -160, 165, 165);
-        button.Style = "option";
+        button.Style = UiStyle.Option;
         return button;
     }
 }

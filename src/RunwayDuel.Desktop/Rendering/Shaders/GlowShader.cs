@@ -5,7 +5,7 @@ namespace RunwayDuel.Desktop.Rendering.Shaders;
 
 /// <summary>
 /// The unlit shader for what shines by itself: signs and the backdrop drawn from a texture, and
-/// the additive beams and pools of light. It shares the lit pass's fog so that both fade alike.
+/// the additive beams and halos of light. It shares the lit pass's fog so that both fade alike.
 /// </summary>
 public sealed class GlowShader : IDisposable
 {

@@ -107,7 +107,7 @@ public sealed unsafe class MeshDrawer : IDisposable
     }
 
     /// <summary>
-    /// Light added over what is already drawn: a beam (soft sides, no texture) or a pool or halo
+    /// Light added over what is already drawn: a beam (soft sides, no texture) or a halo
     /// from a texture. Call between <see cref="BeginLight"/> and <see cref="EndLight"/>.
     /// </summary>
     public void DrawLight(Mesh mesh, Matrix4x4 model, Texture2D? texture, Color tint, bool beam)
