@@ -1,12 +1,12 @@
+using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Storage;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Headless;
 
-HeadlessOptions? options = HeadlessOptions.Parse(args, out string? error);
+HeadlessOptions? options = HeadlessOptions.Parse(args, out CommandLineResult read);
 if (options is null)
 {
-    Console.Error.WriteLine(error);
-    return 2;
+    return read.Report(Console.Out, Console.Error);
 }
 
 // Stdout carries the game's diagnostic lines only, and many of them: buffer, flush at the end.

@@ -1,5 +1,6 @@
 using RunwayDuel.Desktop.App;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
 using RunwayDuel.Game;
@@ -8,11 +9,10 @@ using RunwayDuel.Tools;
 using RunwayDuel.Tools.Benchmark;
 using RunwayDuel.Tools.Wardrobe;
 
-ToolOptions? options = ToolOptions.Parse(args, out string? error);
+ToolOptions? options = ToolOptions.Parse(args, out CommandLineResult read);
 if (options is null)
 {
-    Console.Error.WriteLine(error);
-    return 2;
+    return read.Report(Console.Out, Console.Error);
 }
 
 // Both tools open a window, and opening one without a display crashes the native layer outright.
@@ -42,7 +42,7 @@ try
         return 1;
     }
 
-    new FrameBenchmark(host, options.BenchmarkFrames).Run(runtime, Console.Error);
+    new FrameBenchmark(host, options.BenchmarkFrames ?? ToolOptions.DefaultBenchmarkFrames).Run(runtime, Console.Error);
     return 0;
 }
 catch (LevelDataException ex)

@@ -1,5 +1,5 @@
-using System.Globalization;
 using RunwayDuel.Desktop.App;
+using RunwayDuel.Engine.Hosting;
 
 namespace RunwayDuel.Tools;
 
@@ -7,58 +7,47 @@ namespace RunwayDuel.Tools;
 /// The tools' command line: which tool, and the window the game is opened in for it. Neither tool
 /// wants sound or vsync: the sheets are pictures, and the benchmark measures frames as fast as they come.
 /// </summary>
-public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, int BenchmarkFrames)
+public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, int? BenchmarkFrames)
 {
-    public const string DefaultWardrobeFolder = "docs/wardrobe";
     public const int DefaultBenchmarkFrames = 600;
 
     public const string Usage =
-        "usage: RunwayDuel.Tools wardrobe-sheets [DIR] [--seed S] | benchmark [N] [--msaa | --no-msaa] [--seed S]";
+        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --benchmark [N] [--msaa | --no-msaa] [--seed S]";
 
-    /// <returns>The options, or null with <paramref name="error"/> set to one line saying what is wrong.</returns>
-    public static ToolOptions? Parse(IReadOnlyList<string> args, out string? error)
+    /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
+    public static ToolOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
     {
-        error = null;
-        DesktopOptions host = DesktopOptions.Default with { VSync = false, Audio = false };
-        if (args.Count == 0 || args[0] is not ("wardrobe-sheets" or "benchmark"))
+        var options = new ToolOptions(DesktopOptions.Default with { VSync = false, Audio = false }, null, null);
+        read = new CommandLine(Usage)
+            .Value<string>("--wardrobe-sheets", "a folder to write the sheets into", TryFolder, folder => options = options with { WardrobeFolder = folder })
+            .OptionalValue<int>(
+                "--benchmark",
+                CommandLine.CountExpected,
+                CommandLine.TryCount,
+                frames => options = options with { BenchmarkFrames = frames },
+                () => options = options with { BenchmarkFrames = DefaultBenchmarkFrames })
+            .Flag("--msaa", () => options = options with { Host = options.Host with { Msaa = true, MsaaOnSoftware = true } })
+            .Flag("--no-msaa", () => options = options with { Host = options.Host with { Msaa = false, MsaaOnSoftware = false } })
+            .Integer("--seed", seed => options = options with { Host = options.Host with { Seed = seed } })
+            .Read(args);
+        if (read.Outcome != CommandLineOutcome.Run)
         {
-            error = Usage;
             return null;
         }
 
-        bool wardrobe = args[0] == "wardrobe-sheets";
-        string folder = DefaultWardrobeFolder;
-        int frames = DefaultBenchmarkFrames;
-        for (int i = 1; i < args.Count; i++)
+        if ((options.WardrobeFolder is null) == (options.BenchmarkFrames is null))
         {
-            string name = args[i];
-            switch (name)
-            {
-                case "--msaa" when !wardrobe:
-                    host = host with { Msaa = true, MsaaOnSoftware = true };
-                    continue;
-                case "--no-msaa" when !wardrobe:
-                    host = host with { Msaa = false, MsaaOnSoftware = false };
-                    continue;
-                case "--seed" when i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed):
-                    host = host with { Seed = seed };
-                    i++;
-                    continue;
-                case not ['-', ..] when wardrobe && i == 1:
-                    folder = name;
-                    continue;
-                case not ['-', ..] when !wardrobe && i == 1 && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count >= 1:
-                    frames = count;
-                    continue;
-            }
-
-            error = $"bad option {name}; {Usage}";
+            read = new CommandLineResult(CommandLineOutcome.Mistake, $"say which tool, --wardrobe-sheets or --benchmark; {Usage}");
             return null;
         }
 
         // Item pictures come out of render textures, which are never multisampled anyway.
-        return wardrobe
-            ? new ToolOptions(host with { Msaa = false }, folder, frames)
-            : new ToolOptions(host, null, frames);
+        return options.WardrobeFolder is null ? options : options with { Host = options.Host with { Msaa = false } };
+    }
+
+    private static bool TryFolder(string text, out string folder)
+    {
+        folder = text;
+        return text.Length > 0;
     }
 }

@@ -18,6 +18,6 @@ dotnet build tools/RunwayDuel.Tools -c Release -nologo -v quiet >/dev/null || {
 for msaa in "" "--msaa"; do
   data_dir=$(mktemp -d)
   RUNWAYDUEL_DATA_DIR="$data_dir" xvfb-run -a -s "-screen 0 1280x720x24" \
-    dotnet tools/RunwayDuel.Tools/bin/Release/net10.0/RunwayDuel.Tools.dll benchmark "$frames" --seed 1 $msaa >/dev/null
+    dotnet tools/RunwayDuel.Tools/bin/Release/net10.0/RunwayDuel.Tools.dll --benchmark "$frames" --seed 1 $msaa >/dev/null
   rm -rf "$data_dir"
 done

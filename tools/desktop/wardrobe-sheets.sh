@@ -15,7 +15,7 @@ fi
 
 status=0
 xvfb-run -a -s "-screen 0 1280x720x24" \
-  dotnet tools/RunwayDuel.Tools/bin/Release/net10.0/RunwayDuel.Tools.dll wardrobe-sheets "$folder" || status=$?
+  dotnet tools/RunwayDuel.Tools/bin/Release/net10.0/RunwayDuel.Tools.dll --wardrobe-sheets "$folder" || status=$?
 
 # raylib's PNG writer compresses lightly; the strongest zlib level with adaptive filters saves about a
 # fifth. Kept in full colour: a 256-colour palette would band the shading the sheets are there to show.

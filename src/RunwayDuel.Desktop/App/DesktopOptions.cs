@@ -1,4 +1,4 @@
-using System.Globalization;
+using RunwayDuel.Engine.Hosting;
 
 namespace RunwayDuel.Desktop.App;
 
@@ -22,60 +22,19 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
     /// <summary>True with --mute: the sound starts switched off, and M brings it back.</summary>
     public bool Muted { get; init; }
 
-    /// <returns>The options, or null with <paramref name="error"/> set to one line saying what is wrong.</returns>
-    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
     {
         DesktopOptions options = Default;
-        error = null;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string name = args[i];
-            switch (name)
-            {
-                case "-h" or "--help":
-                    error = Usage;
-                    return null;
-                case "--no-vsync":
-                    options = options with { VSync = false };
-                    continue;
-                case "--no-msaa":
-                    options = options with { Msaa = false, MsaaOnSoftware = false };
-                    continue;
-                case "--msaa":
-                    options = options with { Msaa = true, MsaaOnSoftware = true };
-                    continue;
-                case "--no-audio":
-                    options = options with { Audio = false };
-                    continue;
-                case "--mute":
-                    options = options with { Muted = true };
-                    continue;
-            }
-
-            if (i + 1 >= args.Count)
-            {
-                error = $"{name} needs a value; {Usage}";
-                return null;
-            }
-
-            string value = args[++i];
-            switch (name)
-            {
-                case "--frames" when TryCount(value, out int count):
-                    options = options with { Frames = count };
-                    break;
-                case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed):
-                    options = options with { Seed = seed };
-                    break;
-                default:
-                    error = $"bad option {name} {value}; {Usage}";
-                    return null;
-            }
-        }
-
-        return options;
+        read = new CommandLine(Usage)
+            .Flag("--no-vsync", () => options = options with { VSync = false })
+            .Flag("--no-msaa", () => options = options with { Msaa = false, MsaaOnSoftware = false })
+            .Flag("--msaa", () => options = options with { Msaa = true, MsaaOnSoftware = true })
+            .Flag("--no-audio", () => options = options with { Audio = false })
+            .Flag("--mute", () => options = options with { Muted = true })
+            .Count("--frames", frames => options = options with { Frames = frames })
+            .Integer("--seed", seed => options = options with { Seed = seed })
+            .Read(args);
+        return read.Outcome == CommandLineOutcome.Run ? options : null;
     }
-
-    private static bool TryCount(string text, out int count) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out count) && count >= 1;
 }

@@ -1,15 +1,15 @@
 using RunwayDuel.Desktop.App;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
 using RunwayDuel.Game;
 using RunwayDuel.Game.Flow;
 
-DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
+DesktopOptions? options = DesktopOptions.Parse(args, out CommandLineResult read);
 if (options is null)
 {
-    Console.Error.WriteLine(error);
-    return 2;
+    return read.Report(Console.Out, Console.Error);
 }
 
 // Opening a window without a display crashes the native layer outright, so ask first.

@@ -1,4 +1,5 @@
 using RunwayDuel.Desktop.App;
+using RunwayDuel.Engine.Hosting;
 
 namespace RunwayDuel.Desktop.Tests.App;
 
@@ -13,20 +14,45 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--no-vsync", "--msaa" }, true, true)]
     public void MultisamplingFollowsTheLastWordOnIt(string[] args, bool msaa, bool onSoftware)
     {
-        DesktopOptions? options = DesktopOptions.Parse(args, out string? error);
+        DesktopOptions? options = DesktopOptions.Parse(args, out CommandLineResult read);
 
-        Assert.Null(error);
+        Assert.Equal(CommandLineOutcome.Run, read.Outcome);
         Assert.NotNull(options);
-        Assert.Equal(msaa, options.Msaa);
-        Assert.Equal(onSoftware, options.MsaaOnSoftware);
+        Assert.Equal((msaa, onSoftware), (options.Msaa, options.MsaaOnSoftware));
     }
 
     [Fact]
-    public void AnUnknownOptionIsOneLineNamingIt()
+    public void EveryOption_ReadIntoItsSetting()
     {
-        Assert.Null(DesktopOptions.Parse(["--msaa", "--shiny", "yes"], out string? error));
-        Assert.NotNull(error);
-        Assert.StartsWith("bad option --shiny yes;", error, StringComparison.Ordinal);
-        Assert.DoesNotContain('\n', error);
+        DesktopOptions? options = DesktopOptions.Parse(["--no-vsync", "--no-audio", "--mute", "--frames", "90", "--seed", "-3"], out _);
+
+        Assert.Equal(
+            DesktopOptions.Default with { VSync = false, Audio = false, Muted = true, Frames = 90, Seed = -3 },
+            options);
+    }
+
+    [Theory]
+    [InlineData("--shiny", "unknown option --shiny;")]
+    [InlineData("--benchmark", "unknown option --benchmark;")]
+    [InlineData("--frames 0", "--frames needs a whole number of at least 1, not 0;")]
+    [InlineData("--seed", "--seed needs a value, a whole number;")]
+    public void Mistake_IsOneLineSayingWhatIsWrongThenTheUsage(string args, string start)
+    {
+        Assert.Null(DesktopOptions.Parse(args.Split(' '), out CommandLineResult read));
+
+        Assert.Equal(CommandLineOutcome.Mistake, read.Outcome);
+        Assert.StartsWith(start, read.Message, StringComparison.Ordinal);
+        Assert.EndsWith(DesktopOptions.Usage, read.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', read.Message);
+    }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--help")]
+    public void Help_IsTheUsage(string flag)
+    {
+        Assert.Null(DesktopOptions.Parse(["--msaa", flag], out CommandLineResult read));
+
+        Assert.Equal(new CommandLineResult(CommandLineOutcome.Help, DesktopOptions.Usage), read);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
 using RunwayDuel.Game.Flow;
@@ -150,7 +151,7 @@ public sealed class HeadlessRunTests : IDisposable
     private (RunResult Result, List<string> Lines, PersistentStore Store) Run(
         string arguments, Cards[]? levels = null, StringWriter? errors = null, Action<GameRuntime>? afterFrame = null)
     {
-        HeadlessOptions options = HeadlessOptions.Parse(arguments.Split(' '), out string? error) ?? throw new ArgumentException(error);
+        HeadlessOptions options = HeadlessOptions.Parse(arguments.Split(' '), out CommandLineResult read) ?? throw new ArgumentException(read.Message);
         var store = new PersistentStore(_folder, TextWriter.Null);
         var log = new StringWriter();
         RunResult result = new HeadlessRunner(options).Run(store, log, errors ?? new StringWriter(), levels, afterFrame);
