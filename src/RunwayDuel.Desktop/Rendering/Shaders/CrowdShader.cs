@@ -9,20 +9,14 @@ namespace RunwayDuel.Desktop.Rendering.Shaders;
 /// </summary>
 public sealed class CrowdShader : IDisposable
 {
-    private readonly int _viewPos;
-    private readonly int _fogColor;
-    private readonly int _fogRange;
-    private readonly int _sway;
-    private float _time;
-    private float _lastSway = float.NaN;
+    private readonly ViewAndFog _viewAndFog;
+    private SwayUniform _sway;
 
     private CrowdShader(Shader shader)
     {
         Shader = shader;
-        _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        _sway = Raylib.GetShaderLocation(shader, "sway");
+        _viewAndFog = new ViewAndFog(shader);
+        _sway = new SwayUniform(shader);
     }
 
     public Shader Shader { get; }
@@ -33,24 +27,12 @@ public sealed class CrowdShader : IDisposable
 
     public void SetPass(LightRig rig, Vector3 eye, float time)
     {
-        _time = time;
-        _lastSway = float.NaN;
-        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, rig.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(rig.FogStart, rig.FogEnd), ShaderUniformDataType.Vec2);
+        _sway.BeginPass(time);
+        _viewAndFog.Set(Shader, rig, eye);
     }
 
     /// <summary>How far the figures rise at the top of their sway.</summary>
-    public void SetSway(float height)
-    {
-        if (height == _lastSway)
-        {
-            return;
-        }
-
-        _lastSway = height;
-        Raylib.SetShaderValue(Shader, _sway, new Vector2(_time, height), ShaderUniformDataType.Vec2);
-    }
+    public void SetSway(float height) => _sway.Set(Shader, height);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

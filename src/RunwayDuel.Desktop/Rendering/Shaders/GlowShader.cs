@@ -9,9 +9,7 @@ namespace RunwayDuel.Desktop.Rendering.Shaders;
 /// </summary>
 public sealed class GlowShader : IDisposable
 {
-    private readonly int _viewPos;
-    private readonly int _fogColor;
-    private readonly int _fogRange;
+    private readonly ViewAndFog _viewAndFog;
     private readonly int _soften;
     private readonly int _additive;
     private Vector2 _lastMode = new(float.NaN);
@@ -19,9 +17,7 @@ public sealed class GlowShader : IDisposable
     private GlowShader(Shader shader)
     {
         Shader = shader;
-        _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        _viewAndFog = new ViewAndFog(shader);
         _soften = Raylib.GetShaderLocation(shader, "soften");
         _additive = Raylib.GetShaderLocation(shader, "additive");
     }
@@ -34,9 +30,7 @@ public sealed class GlowShader : IDisposable
 
     public void SetPass(LightRig rig, Vector3 eye)
     {
-        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, rig.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(rig.FogStart, rig.FogEnd), ShaderUniformDataType.Vec2);
+        _viewAndFog.Set(Shader, rig, eye);
         _lastMode = new Vector2(float.NaN);
     }
 

@@ -9,8 +9,8 @@ namespace RunwayDuel.Desktop.Rendering.Shaders;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    private readonly ViewAndFog _viewAndFog;
     private readonly int _surface;
-    private readonly int _viewPos;
     private readonly int _keyDirection;
     private readonly int _keyColor;
     private readonly int _fillDirection;
@@ -18,18 +18,15 @@ public sealed class LitShader : IDisposable
     private readonly int _rimColor;
     private readonly int _skyColor;
     private readonly int _groundColor;
-    private readonly int _fogColor;
-    private readonly int _fogRange;
-    private readonly int _sway;
+    private SwayUniform _sway;
     private Vector2 _lastSurface = new(float.NaN);
-    private float _lastSway = float.NaN;
-    private float _time;
 
     private LitShader(Shader shader)
     {
         Shader = shader;
+        _viewAndFog = new ViewAndFog(shader);
+        _sway = new SwayUniform(shader);
         _surface = Raylib.GetShaderLocation(shader, "surface");
-        _viewPos = Raylib.GetShaderLocation(shader, "viewPos");
         _keyDirection = Raylib.GetShaderLocation(shader, "keyDirection");
         _keyColor = Raylib.GetShaderLocation(shader, "keyColor");
         _fillDirection = Raylib.GetShaderLocation(shader, "fillDirection");
@@ -37,9 +34,6 @@ public sealed class LitShader : IDisposable
         _rimColor = Raylib.GetShaderLocation(shader, "rimColor");
         _skyColor = Raylib.GetShaderLocation(shader, "skyColor");
         _groundColor = Raylib.GetShaderLocation(shader, "groundColor");
-        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        _sway = Raylib.GetShaderLocation(shader, "sway");
     }
 
     public Shader Shader { get; }
@@ -51,10 +45,9 @@ public sealed class LitShader : IDisposable
     /// <param name="time">Seconds, for the sway of the seated audience.</param>
     public void SetPass(LightRig rig, Vector3 eye, float time)
     {
-        _time = time;
-        _lastSway = float.NaN;
+        _sway.BeginPass(time);
         SetSway(0f);
-        SetVector(_viewPos, eye);
+        _viewAndFog.Set(Shader, rig, eye);
         SetVector(_keyDirection, rig.KeyDirection);
         SetVector(_keyColor, rig.KeyColor);
         SetVector(_fillDirection, rig.FillDirection);
@@ -62,8 +55,6 @@ public sealed class LitShader : IDisposable
         SetVector(_rimColor, rig.RimColor);
         SetVector(_skyColor, rig.SkyColor);
         SetVector(_groundColor, rig.GroundColor);
-        SetVector(_fogColor, rig.FogColor);
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(rig.FogStart, rig.FogEnd), ShaderUniformDataType.Vec2);
         _lastSurface = new Vector2(float.NaN);
     }
 
@@ -82,16 +73,7 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>How far the vertices that sway rise at the top of their sway; 0 for everything but the audience.</summary>
-    public void SetSway(float height)
-    {
-        if (height == _lastSway)
-        {
-            return;
-        }
-
-        _lastSway = height;
-        Raylib.SetShaderValue(Shader, _sway, new Vector2(_time, height), ShaderUniformDataType.Vec2);
-    }
+    public void SetSway(float height) => _sway.Set(Shader, height);
 
     private void SetVector(int location, Vector3 value) =>
         Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
