@@ -10,21 +10,6 @@ namespace RunwayDuel.Desktop.App;
 /// </summary>
 public sealed class InputBridge
 {
-    private static readonly (KeyboardKey Window, Key Game)[] GameKeys =
-    [
-        (KeyboardKey.One, Key.One),
-        (KeyboardKey.Two, Key.Two),
-        (KeyboardKey.Three, Key.Three),
-        (KeyboardKey.Kp1, Key.One),
-        (KeyboardKey.Kp2, Key.Two),
-        (KeyboardKey.Kp3, Key.Three),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.M, Key.M),
-    ];
-
     private int _touchesBefore;
 
     public bool QuitPressed { get; private set; }
@@ -43,15 +28,13 @@ public sealed class InputBridge
         // alone would miss (a quick tap on a slow frame).
         for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            QuitPressed |= pressed == KeyboardKey.Escape;
-            FullscreenPressed |= pressed == KeyboardKey.F11;
-            MutePressed |= pressed == KeyboardKey.M;
-            foreach ((KeyboardKey window, Key game) in GameKeys)
+            HostKey host = KeyMap.ForHost(pressed);
+            QuitPressed |= host == HostKey.Quit;
+            FullscreenPressed |= host == HostKey.Fullscreen;
+            MutePressed |= host == HostKey.Mute;
+            if (KeyMap.ToGame(pressed) is var game and not Key.None)
             {
-                if (pressed == window)
-                {
-                    input.PressKey(game);
-                }
+                input.PressKey(game);
             }
         }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using RunwayDuel.Desktop.Rendering.Geometry;
@@ -7,6 +6,7 @@ using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Looks;
 
 using EngineTransform = RunwayDuel.Engine.Core.Transform;
 
@@ -44,11 +44,11 @@ public sealed class ItemPictureCache : IDisposable
 
     public int Count => _pictures.Count;
 
-    /// <summary>An item id has four parts, concept/item set/category/option, the second and fourth numbers.</summary>
-    public static bool NamesItem(string id) => TryParts(id, out _);
+    /// <summary>Whether a sprite id names an item picture, which this cache makes, rather than anything else.</summary>
+    public static bool NamesItem(string id) => ItemPictureId.TryParse(id, out _);
 
     /// <summary>The category part of an item id, for a placeholder when the item cannot be found.</summary>
-    public static string CategoryOf(string id) => TryParts(id, out string[] parts) ? parts[2] : id;
+    public static string CategoryOf(string id) => ItemPictureId.TryParse(id, out ItemPictureId item) ? item.Category : id;
 
     /// <summary>
     /// Makes the pictures that the shown images need and do not have yet. Call before anything is
@@ -208,16 +208,6 @@ public sealed class ItemPictureCache : IDisposable
             Raylib.UnloadRenderTexture(oldest.Value.Target);
             _pictures.Remove(oldest.Key);
         }
-    }
-
-    private static bool TryParts(string id, out string[] parts)
-    {
-        parts = id.Split('/');
-        return parts.Length == 4
-            && parts[0].Length > 0
-            && parts[2].Length > 0
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out _)
-            && int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out _);
     }
 
     public void Dispose()
