@@ -103,7 +103,7 @@ public sealed class UiRenderer
     }
 
     /// <summary>The button a press would reach: the top-most pressable one under the pointer, none behind a modal element.</summary>
-    private static UiButton? HoveredButton(IReadOnlyList<UiElement> elements, int width, int height, PointerState pointer)
+    internal static UiButton? HoveredButton(IReadOnlyList<UiElement> elements, int width, int height, PointerState pointer)
     {
         int firstReachable = 0;
         for (int i = 0; i < elements.Count; i++)
@@ -269,7 +269,7 @@ public sealed class UiRenderer
     }
 
     /// <summary>The colour of the key badge on an option card, if it has one.</summary>
-    private static Rgba? BadgeColor(UiButton button)
+    internal static Rgba? BadgeColor(UiButton button)
     {
         foreach (SceneObject child in button.SceneObject.Children)
         {
