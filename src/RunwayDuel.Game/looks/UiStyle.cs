@@ -1,11 +1,11 @@
 namespace RunwayDuel.Game.Looks;
 
-/// <summary>How a host draws an interface element; an element without one is a plain card, or plain text for a label.</summary>
+/// <summary>
+/// How a host draws an interface element. An element without one is drawn plainly: an image as a
+/// rounded card with a soft shadow, a button as a pill, a label as regular text.
+/// </summary>
 public enum UiStyle
 {
-    /// <summary>A rounded card with a soft shadow.</summary>
-    Card,
-
     /// <summary>The choice panel's larger, rounder backing card.</summary>
     Panel,
 
@@ -41,9 +41,6 @@ public enum UiStyle
 
     /// <summary>A number on a round chip of its colour, like an option's key.</summary>
     Badge,
-
-    /// <summary>A pill button.</summary>
-    Button,
 
     /// <summary>An option card of the choice panel.</summary>
     Option,

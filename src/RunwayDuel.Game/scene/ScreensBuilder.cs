@@ -55,7 +55,7 @@ internal static class ScreensBuilder
         overlay.interstitial = interstitial;
         UiImage cover = Image(interstitial, "Cover", UiRect.FullScreen, new Rgba(16, 12, 30, 235), UiStyle.Overlay);
         cover.BlocksInput = true;
-        Image(interstitial, "Card", UiRect.Centered(0, -10, 640, 400), Rgba.FromHex(0xFFF1F7), UiStyle.Card);
+        Image(interstitial, "Card", UiRect.Centered(0, -10, 640, 400), Rgba.FromHex(0xFFF1F7));
         Label(interstitial, "Title", UiRect.Centered(0, -120, 600, 60), "Runway Duel", 46, Pink, style: UiStyle.Title);
         Label(interstitial, "Body", UiRect.Centered(0, -40, 600, 80), "Seven concepts, thirty-five shows.\nKeep walking for the crown!", 26, Ink);
         overlay.countdown = Label(interstitial, "Countdown", UiRect.Centered(0, 40, 600, 30), "", 20, Rgba.FromHex(0x6B6480));
@@ -76,7 +76,7 @@ internal static class ScreensBuilder
     {
         SceneObject node = SceneKit.Node(name, parent);
         T meter = node.AddComponent<T>();
-        Image(node, "Back", At(anchorX, 0f, offsetX, 46, 340, 62), new Rgba(255, 255, 255, 246), UiStyle.Card);
+        Image(node, "Back", At(anchorX, 0f, offsetX, 46, 340, 62), new Rgba(255, 255, 255, 246));
         Label(node, "Title", At(anchorX, 0f, offsetX - 118, 46, 80, 30), title, 22, color, style: UiStyle.Title);
         UiImage fill = Image(node, "Fill", At(anchorX, 0f, offsetX + 38, 46, 220, 22), color, UiStyle.Bar);
         fill.BackColor = Rgba.FromHex(0xE7E2EE);
@@ -147,7 +147,7 @@ internal static class ScreensBuilder
 
         // The card sits to the left so both models stay in view on the stage behind it.
         const float x = -360;
-        Image(menu, "Card", At(0.5f, 0.5f, x, 40, 460, 330), new Rgba(255, 250, 252, 246), UiStyle.Card);
+        Image(menu, "Card", At(0.5f, 0.5f, x, 40, 460, 330), new Rgba(255, 250, 252, 246));
         Label(menu, "Title", At(0.5f, 0.5f, x, -60, 440, 64), "RUNWAY DUEL", 52, Pink, style: UiStyle.Title);
         UiLabel level = Label(menu, "Level", At(0.5f, 0.5f, x, -2, 420, 30), "", 24, Ink);
         menu.AddComponent<LevelNumberLabel>().label = level;
@@ -173,7 +173,7 @@ internal static class ScreensBuilder
 
         // The shade's style asks the desktop host for the celebration or the tears over the stage.
         Image(screen, "Shade", UiRect.FullScreen, look.Shade, look.Effect);
-        Image(screen, "Card", UiRect.Centered(0, 0, 560, 330), Paper, UiStyle.Card);
+        Image(screen, "Card", UiRect.Centered(0, 0, 560, 330), Paper);
         Image(screen, "Ribbon", UiRect.Centered(0, -165, 250, 46), look.Color, UiStyle.Ribbon);
         Label(screen, "RibbonText", UiRect.Centered(0, -166, 230, 30), look.Ribbon, 22, look.Effect == UiStyle.Cheer ? Gold : Rgba.White, style: UiStyle.Title);
         Label(screen, "Heading", UiRect.Centered(0, -92, 520, 60), look.Heading, 46, look.Color, style: UiStyle.Title);

@@ -9,7 +9,7 @@ namespace RunwayDuel.Game.Scene;
 /// <summary>Helpers for laying out the screens in reference-screen pixels.</summary>
 internal static class UiKit
 {
-    public static UiImage Image(SceneObject parent, string name, UiRect rect, Rgba color, UiStyle style = UiStyle.Card, bool active = true)
+    public static UiImage Image(SceneObject parent, string name, UiRect rect, Rgba color, UiStyle? style = null, bool active = true)
     {
         SceneObject node = SceneKit.Node(name, parent, active: active);
         UiImage image = node.AddComponent<UiImage>();
@@ -39,7 +39,6 @@ internal static class UiKit
         button.Rect = rect;
         button.Label = text;
         button.Color = color;
-        button.Style = UiStyle.Button;
         button.Bind(target, operation).WithShortcuts(shortcuts);
         return button;
     }

@@ -134,7 +134,6 @@ public class SceneListenerTests
         UiButton card = new SceneObject("Option 1").AddComponent<UiButton>();
         card.Style = UiStyle.Option;
         UiButton play = new SceneObject("Play").AddComponent<UiButton>();
-        play.Style = UiStyle.Button;
 
         _listener.Hear(new ButtonPressed(card));
         _listener.Hear(new ButtonPressed(play));
