@@ -1,4 +1,5 @@
 using System.Globalization;
+using RunwayDuel.Engine.Hosting;
 
 namespace RunwayDuel.Headless;
 
@@ -9,53 +10,25 @@ public sealed record HeadlessOptions(int Levels, int Seed, IReadOnlyList<int?> P
 
     public static HeadlessOptions Default { get; } = new(1, 1, [0], 60);
 
-    /// <returns>The options, or null with <paramref name="error"/> set to one line saying what is wrong.</returns>
-    public static HeadlessOptions? Parse(IReadOnlyList<string> args, out string? error)
+    /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
+    public static HeadlessOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
     {
         HeadlessOptions options = Default;
-        error = null;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string name = args[i];
-            if (name is "-h" or "--help")
-            {
-                error = Usage;
-                return null;
-            }
-
-            if (i + 1 >= args.Count)
-            {
-                error = $"{name} needs a value; {Usage}";
-                return null;
-            }
-
-            string value = args[++i];
-            switch (name)
-            {
-                case "--levels" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int levels) && levels >= 1:
-                    options = options with { Levels = levels };
-                    break;
-                case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed):
-                    options = options with { Seed = seed };
-                    break;
-                case "--fps" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double fps) && fps >= 1 && fps <= 1000:
-                    options = options with { FramesPerSecond = fps };
-                    break;
-                case "--picks" when ParsePicks(value) is { } picks:
-                    options = options with { Picks = picks };
-                    break;
-                default:
-                    error = $"bad option {name} {value}; {Usage}";
-                    return null;
-            }
-        }
-
-        return options;
+        read = new CommandLine(Usage)
+            .Count("--levels", levels => options = options with { Levels = levels })
+            .Integer("--seed", seed => options = options with { Seed = seed })
+            .Value<double>("--fps", "a number of frames per second from 1 to 1000", TryFramesPerSecond, fps => options = options with { FramesPerSecond = fps })
+            .Value<List<int?>>("--picks", "a list of 0, 1, 2 or - per opening", TryPicks, picks => options = options with { Picks = picks })
+            .Read(args);
+        return read.Outcome == CommandLineOutcome.Run ? options : null;
     }
 
-    private static List<int?>? ParsePicks(string value)
+    private static bool TryFramesPerSecond(string text, out double fps) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out fps) && fps >= 1 && fps <= 1000;
+
+    private static bool TryPicks(string value, out List<int?> picks)
     {
-        var picks = new List<int?>();
+        picks = [];
         foreach (char c in value)
         {
             switch (c)
@@ -69,10 +42,10 @@ public sealed record HeadlessOptions(int Levels, int Seed, IReadOnlyList<int?> P
                 case ',' or ' ':
                     break;
                 default:
-                    return null;
+                    return false;
             }
         }
 
-        return picks.Count > 0 ? picks : null;
+        return picks.Count > 0;
     }
 }

@@ -29,6 +29,7 @@ public sealed class HeadlessRunner
         var player = new ScriptedPlayer(_options.Picks);
         float frameTime = (float)(1.0 / _options.FramesPerSecond);
         using GameRuntime runtime = GameSetup.CreateRuntime(store, new GameLog(log), new RandomSource(_options.Seed), levels);
+        player.Listen(runtime);
 
         string? failure = null;
         while (failure is null)

@@ -1,3 +1,4 @@
+using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
 using RunwayDuel.Game.Flow;
@@ -8,11 +9,10 @@ GuardedWriter.GuardConsole();
 AppDomain.CurrentDomain.UnhandledException += (_, e) =>
     Console.Error.WriteLine($"headless run stopped: {(e.ExceptionObject as Exception)?.GetType().Name}: {(e.ExceptionObject as Exception)?.Message.ReplaceLineEndings(" ")}");
 
-HeadlessOptions? options = HeadlessOptions.Parse(args, out string? error);
+HeadlessOptions? options = HeadlessOptions.Parse(args, out CommandLineResult read);
 if (options is null)
 {
-    Console.Error.WriteLine(error);
-    return 2;
+    return read.Report(Console.Out, Console.Error);
 }
 
 // Stdout carries the game's diagnostic lines only, and many of them: buffer, flush at the end.

@@ -1,8 +1,8 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Game.Interface;
-using RunwayDuel.Game.Platform;
 
 namespace RunwayDuel.Headless;
 
@@ -10,7 +10,8 @@ namespace RunwayDuel.Headless;
 /// Plays the game as a person would, only by pressing the interface's controls with the pointer:
 /// Play on the main menu, an option about half a second after each opening of the choice panel
 /// (from a cycling list), the close button of a house interstitial, and next level or replay on the
-/// end screens.
+/// end screens. It learns what is on screen from the game's events and acts on it before the next
+/// frame, as a person reacts to what the last frame showed.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -18,13 +19,17 @@ public sealed class ScriptedPlayer
     public const double EndScreenDelaySeconds = 1.0;
 
     private readonly IReadOnlyList<int?> _picks;
+    private GameRuntime? _runtime;
     private int _nextPick;
-    private Scene? _scene;
     private bool _playPressed;
-    private bool _panelWasShown;
-    private float _lastFill;
+    private CombineUiController? _panel;
+    private bool _panelShown;
+    private bool _openingSeen;
     private double? _pickDueAt;
     private int? _pendingPick;
+    private UiButton? _closeAd;
+    private SceneObject? _endScreen;
+    private bool _endScreenWon;
     private double? _endPressDueAt;
     private bool _levelEnded;
 
@@ -47,25 +52,33 @@ public sealed class ScriptedPlayer
     /// <summary>True once the end-screen button of the last wanted level has been pressed.</summary>
     public bool AdvancedPastLevel { get; private set; }
 
-    /// <summary>Looks at the screens and queues this frame's presses; call before each frame step.</summary>
+    /// <summary>Starts listening to the game; the level already loaded is taken as just loaded.</summary>
+    public void Listen(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        LastProgressTime = runtime.Time;
+        runtime.Events.Subscribe<LevelLoaded>(_ => OnLevelLoaded());
+        runtime.Events.Subscribe<PanelOpened>(OnPanelOpened);
+        runtime.Events.Subscribe<PanelClosed>(_ => OnPanelClosed());
+        runtime.Events.Subscribe<ScreenShown>(OnScreenShown);
+        runtime.Events.Subscribe<InterstitialShown>(e => _closeAd = e.Overlay.GetComponentInChildren<UiButton>());
+        runtime.Events.Subscribe<InterstitialClosed>(_ => _closeAd = null);
+    }
+
+    /// <summary>Queues this frame's presses from what the game has shown so far; call before each frame step.</summary>
     public void BeforeFrame(GameRuntime runtime)
     {
         AdvancedPastLevel = false;
         double now = runtime.Time;
-        Scene scene = runtime.Scene;
-        if (!ReferenceEquals(scene, _scene))
-        {
-            OnSceneLoaded(scene, now);
-        }
-
         if (UiManager.instance is not { IsAlive: true } ui)
         {
             return;
         }
 
-        if (FindObject<AdOverlayController>(scene)?.interstitial is { ActiveInHierarchy: true } ad)
+        // A showing interstitial takes every press until it is closed.
+        if (_closeAd is not null)
         {
-            if (Press(runtime, ad.GetComponentsInChildren<UiButton>().FirstOrDefault()))
+            if (Press(runtime, _closeAd))
             {
                 LastProgressTime = now;
             }
@@ -75,37 +88,57 @@ public sealed class ScriptedPlayer
 
         if (!_playPressed && ui.mainMenuUi is { ActiveInHierarchy: true } menu)
         {
-            _playPressed = Press(runtime, menu.GetComponentsInChildren<UiButton>().FirstOrDefault());
+            _playPressed = Press(runtime, menu.GetComponentInChildren<UiButton>());
             LastProgressTime = now;
             return;
         }
 
-        WatchChoicePanel(runtime, ui, now);
-        WatchEndScreens(runtime, ui, now);
+        WatchChoicePanel(runtime, now);
+        WatchEndScreens(runtime, now);
     }
 
-    private void OnSceneLoaded(Scene scene, double now)
+    private void OnLevelLoaded()
     {
-        _scene = scene;
         _playPressed = false;
-        _panelWasShown = false;
+        _panel = null;
+        _panelShown = false;
+        _openingSeen = false;
         _pickDueAt = null;
+        _closeAd = null;
+        _endScreen = null;
         _endPressDueAt = null;
         _levelEnded = false;
-        LastProgressTime = now;
+        LastProgressTime = _runtime?.Time ?? 0;
     }
 
-    private void WatchChoicePanel(GameRuntime runtime, UiManager ui, double now)
+    private void OnPanelOpened(PanelOpened opened)
     {
-        if (ui.combiSelectorUi is not { } panelObject || panelObject.GetComponent<CombineUiController>() is not { } panel)
-        {
-            return;
-        }
+        _panel = opened.Panel.GetComponent<CombineUiController>();
+        _panelShown = true;
+        _openingSeen = true;
+    }
 
-        bool shown = panelObject.ActiveInHierarchy;
-        float fill = panel.fillTimeSprite?.FillAmount ?? 0f;
-        if (shown && (!_panelWasShown || fill > _lastFill + 1e-4f))
+    // An opening that is gone again before the player got to look (behind an interstitial) is missed, as a person would miss it.
+    private void OnPanelClosed()
+    {
+        _panelShown = false;
+        _openingSeen = false;
+    }
+
+    private void OnScreenShown(ScreenShown shown)
+    {
+        if (shown.Screen is GameScreen.Win or GameScreen.Lose)
         {
+            _endScreen = shown.Root;
+            _endScreenWon = shown.Screen == GameScreen.Win;
+        }
+    }
+
+    private void WatchChoicePanel(GameRuntime runtime, double now)
+    {
+        if (_openingSeen)
+        {
+            _openingSeen = false;
             PanelOpenings++;
             LastProgressTime = now;
             _pendingPick = _picks[_nextPick];
@@ -113,12 +146,10 @@ public sealed class ScriptedPlayer
             _pickDueAt = _pendingPick is null ? null : now + PickDelaySeconds;
         }
 
-        _panelWasShown = shown;
-        _lastFill = fill;
-        if (shown && _pickDueAt is double due && now >= due && _pendingPick is int option)
+        if (_panelShown && _pickDueAt is double due && now >= due && _pendingPick is int option)
         {
             _pickDueAt = null;
-            UiButton? button = panel.optionC.FirstOrDefault(o => o.index == option)?.GetComponent<UiButton>();
+            UiButton? button = _panel?.optionC.FirstOrDefault(o => o.index == option)?.GetComponent<UiButton>();
             if (Press(runtime, button))
             {
                 LastProgressTime = now;
@@ -126,12 +157,9 @@ public sealed class ScriptedPlayer
         }
     }
 
-    private void WatchEndScreens(GameRuntime runtime, UiManager ui, double now)
+    private void WatchEndScreens(GameRuntime runtime, double now)
     {
-        SceneObject? won = ui.completedLevelUi is { ActiveInHierarchy: true } w ? w : null;
-        SceneObject? lost = won is null && ui.looseLevelUi is { ActiveInHierarchy: true } l ? l : null;
-        SceneObject? screen = won ?? lost;
-        if (screen is null)
+        if (_endScreen is not { } screen)
         {
             return;
         }
@@ -140,7 +168,7 @@ public sealed class ScriptedPlayer
         {
             _levelEnded = true;
             LevelsEnded++;
-            if (won is not null)
+            if (_endScreenWon)
             {
                 LevelsWon++;
             }
@@ -153,7 +181,7 @@ public sealed class ScriptedPlayer
             _endPressDueAt = now + EndScreenDelaySeconds;
         }
 
-        if (_endPressDueAt is double due && now >= due && Press(runtime, screen.GetComponentsInChildren<UiButton>().FirstOrDefault()))
+        if (_endPressDueAt is double due && now >= due && Press(runtime, screen.GetComponentInChildren<UiButton>()))
         {
             _endPressDueAt = null;
             AdvancedPastLevel = true;
@@ -173,7 +201,4 @@ public sealed class ScriptedPlayer
         runtime.Input.PressPointer(bounds.CenterX, bounds.CenterY);
         return true;
     }
-
-    private static T? FindObject<T>(Scene scene)
-        where T : class => scene.FindObjectOfType<T>();
 }

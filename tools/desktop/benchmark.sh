@@ -10,14 +10,14 @@ set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 frames="${1:-600}"
-dotnet build src/RunwayDuel.Desktop -c Release -nologo -v quiet >/dev/null || {
-  echo "build failed; run: dotnet build src/RunwayDuel.Desktop -c Release" >&2
+dotnet build tools/RunwayDuel.Tools -c Release -nologo -v quiet >/dev/null || {
+  echo "build failed; run: dotnet build tools/RunwayDuel.Tools -c Release" >&2
   exit 1
 }
 
 for msaa in "" "--msaa"; do
   data_dir=$(mktemp -d)
   RUNWAYDUEL_DATA_DIR="$data_dir" xvfb-run -a -s "-screen 0 1280x720x24" \
-    dotnet src/RunwayDuel.Desktop/bin/Release/net10.0/RunwayDuel.Desktop.dll --benchmark "$frames" --seed 1 $msaa >/dev/null
+    dotnet tools/RunwayDuel.Tools/bin/Release/net10.0/RunwayDuel.Tools.dll --benchmark "$frames" --seed 1 $msaa >/dev/null
   rm -rf "$data_dir"
 done

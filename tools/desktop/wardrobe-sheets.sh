@@ -8,14 +8,14 @@ set -euo pipefail
 cd "$(dirname "$0")/../.."
 
 folder="${1:-docs/wardrobe}"
-if ! build_log=$(dotnet build src/RunwayDuel.Desktop -c Release -nologo -v quiet 2>&1); then
+if ! build_log=$(dotnet build tools/RunwayDuel.Tools -c Release -nologo -v quiet 2>&1); then
   echo "$build_log" | grep -E "error|rror\(s\)" | sort -u >&2
   exit 1
 fi
 
 status=0
 xvfb-run -a -s "-screen 0 1280x720x24" \
-  dotnet src/RunwayDuel.Desktop/bin/Release/net10.0/RunwayDuel.Desktop.dll --wardrobe-sheets "$folder" || status=$?
+  dotnet tools/RunwayDuel.Tools/bin/Release/net10.0/RunwayDuel.Tools.dll --wardrobe-sheets "$folder" || status=$?
 
 # raylib's PNG writer compresses lightly; the strongest zlib level with adaptive filters saves about a
 # fifth. Kept in full colour: a 256-colour palette would band the shading the sheets are there to show.

@@ -6,8 +6,8 @@ namespace RunwayDuel.Desktop.Audio;
 
 /// <summary>
 /// The game's sound: opens the audio device, has the music and cues rendered on worker threads
-/// while the first frames run, then each frame plays what the <see cref="SceneListener"/> saw
-/// happen and keeps the concept's loop going. Muting is the host's own state; the game never knows.
+/// while the first frames run, then each frame plays the cues that the game's events called for
+/// (the <see cref="SceneListener"/> turns one into the other) and keeps the concept's loop going. Muting is the host's own state; the game never knows.
 /// </summary>
 public sealed class AudioDirector : IDisposable
 {
@@ -37,9 +37,11 @@ public sealed class AudioDirector : IDisposable
     public bool Muted { get; private set; }
 
     /// <returns>The director, or null when the game is to run silent: sound switched off, or no device to play on.</returns>
-    public static AudioDirector? TryOpen(DesktopOptions options, TextWriter notes)
+    /// <param name="enabled">False when sound is switched off on the command line.</param>
+    /// <param name="muted">Start muted; M brings the sound back.</param>
+    public static AudioDirector? TryOpen(bool enabled, bool muted, TextWriter notes)
     {
-        if (!options.Audio || Environment.GetEnvironmentVariable(DisableVariable) == "1")
+        if (!enabled || Environment.GetEnvironmentVariable(DisableVariable) == "1")
         {
             return null;
         }
@@ -62,7 +64,7 @@ public sealed class AudioDirector : IDisposable
 
         try
         {
-            return new AudioDirector(options.Muted);
+            return new AudioDirector(muted);
         }
         catch
         {
@@ -70,6 +72,9 @@ public sealed class AudioDirector : IDisposable
             throw;
         }
     }
+
+    /// <summary>Hears the game's events from now on, the level already loaded included.</summary>
+    public void Listen(GameRuntime runtime) => _listener.Listen(runtime.Events, () => runtime.Time);
 
     /// <summary>Runs after each game frame: plays the frame's cues and keeps the music fed, once the sounds are ready.</summary>
     public void Update(GameRuntime runtime, bool toggleMute)
@@ -86,7 +91,7 @@ public sealed class AudioDirector : IDisposable
         }
 
         _cues.Clear();
-        _listener.Observe(runtime, _cues);
+        _listener.TakeCues(runtime.Time, _cues);
 
         // Started here rather than on opening, so that the loop of the level on screen comes first.
         _bank ??= SoundBank.Start(_listener.Concept);

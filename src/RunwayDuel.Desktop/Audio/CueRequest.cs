@@ -1,3 +1,5 @@
+using RunwayDuel.Desktop.Audio.Synthesis;
+
 namespace RunwayDuel.Desktop.Audio;
 
 /// <summary>One sound to start now: which, how loud against its usual level, at what pitch and where from (−1 left, +1 right).</summary>

@@ -1,55 +1,45 @@
-using RunwayDuel.Engine.Core;
+using RunwayDuel.Desktop.Audio.Synthesis;
+using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Ui;
-using RunwayDuel.Game.Finale;
-using RunwayDuel.Game.Flow;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Interface;
-using RunwayDuel.Game.Runway;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Audio;
 
 /// <summary>
-/// Watches the scene after each frame and says which sounds the frame calls for. The game raises no
-/// events, so every cue is a change seen between two frames: a button's press count going up, a
-/// screen becoming active, a model having moved, a judge's sign going up. It only ever reads the game.
+/// The table of what the game's events sound like: each event the game publishes becomes the cues
+/// it calls for, now or, for the choice panel's last-second ticks, at a later game time. It knows
+/// nothing of the scene and only ever hears the game, so the same events always give the same cues.
 /// </summary>
 public sealed class SceneListener
 {
-    /// <summary>Ground covered per heel strike: half the models' stride, so the clicks keep time with the legs.</summary>
-    public const float StepLength = 0.73f;
-
     /// <summary>The choice panel ticks each quarter second of its last second.</summary>
     public const float TickSeconds = 0.25f;
 
     public const int FinalTicks = 4;
 
-    /// <summary>A jump this long in one frame is a model put somewhere, not a step.</summary>
-    public const float PlacedDistance = 1f;
+    /// <summary>The last tick is a little higher, the bar's end.</summary>
+    public const float LastTickPitch = 1.25f;
 
     /// <summary>The rival is heard a little quieter and from its side of the runway.</summary>
-    private const float RivalVolume = 0.6f;
+    public const float RivalVolume = 0.6f;
 
-    private const float LaneBalance = 0.25f;
+    public const float LaneBalance = 0.25f;
 
     // A major pentatonic run up the judges' row.
     private static readonly int[] SignSemitones = [0, 2, 4, 7, 9, 12];
 
-    private readonly List<(double Due, CueRequest Cue)> _pending = [];
-    private readonly Random _variation = new(5);
-    private Scene? _scene;
-    private UiButton[] _buttons = [];
-    private bool[] _isOption = [];
-    private int[] _presses = [];
-    private CombineUiController? _panel;
-    private bool _panelOpen;
-    private float _fill = 1f;
-    private int _tickSlot = int.MaxValue;
-    private bool _won;
-    private bool _lost;
-    private SignsController[] _signs = [];
-    private bool[] _signUp = [];
-    private float[] _signHeight = [];
-    private Footfalls _player;
-    private Footfalls _rival;
+    private readonly List<(double Due, CueRequest Cue)> _ticks = [];
+    private readonly List<CueRequest> _heard = [];
+    private readonly Random _variation;
+    private bool _walking;
+
+    /// <param name="variationSeed">Seeds the small spread of the footsteps' pitch and level, the host's own and never the game's.</param>
+    public SceneListener(int variationSeed = 5)
+    {
+        _variation = new Random(variationSeed);
+    }
 
     /// <summary>The concept of the loaded level, for its music; null before a level is loaded.</summary>
     public string? Concept { get; private set; }
@@ -57,170 +47,99 @@ public sealed class SceneListener
     /// <summary>True while a level is being played, when the music comes up to full.</summary>
     public bool InShow { get; private set; }
 
-    public void Observe(GameRuntime runtime, List<CueRequest> cues)
+    /// <summary>Hears the game from now on; a level already loaded counts as just loaded.</summary>
+    public void Listen(EventHub events, Func<double> clock)
     {
-        // Presses first, on the buttons of the scene they were taken from: the press that asks for
-        // the next level has already replaced the scene by the time this runs.
-        CountPresses(cues);
-        if (!runtime.HasScene)
+        if (events.TryGetLast(out LevelLoaded loaded))
+        {
+            Hear(loaded);
+        }
+
+        events.Subscribe<LevelLoaded>(Hear);
+        events.Subscribe<ButtonPressed>(Hear);
+        events.Subscribe<PanelOpened>(e => Hear(e, clock()));
+        events.Subscribe<PanelClosed>(Hear);
+        events.Subscribe<ScreenShown>(Hear);
+        events.Subscribe<SignRaised>(Hear);
+        events.Subscribe<WalkingChanged>(Hear);
+        events.Subscribe<Footfall>(Hear);
+    }
+
+    /// <summary>Moves the cues heard so far, and the ticks now due, into <paramref name="cues"/>.</summary>
+    public void TakeCues(double now, List<CueRequest> cues)
+    {
+        cues.AddRange(_heard);
+        _heard.Clear();
+        for (int i = 0; i < _ticks.Count; i++)
+        {
+            if (_ticks[i].Due <= now)
+            {
+                cues.Add(_ticks[i].Cue);
+                _ticks.RemoveAt(i--);
+            }
+        }
+    }
+
+    public void Hear(LevelLoaded loaded)
+    {
+        Concept = loaded.Concept.Length > 0 ? loaded.Concept : null;
+        InShow = false;
+        _ticks.Clear();
+    }
+
+    public void Hear(ButtonPressed pressed) =>
+        _heard.Add(new CueRequest(pressed.Button.Style is UiStyle.Option ? Cue.Pick : Cue.Button));
+
+    /// <summary>An opening, also one for the next segment while the panel still shows, whooshes and starts the bar's ticks afresh.</summary>
+    public void Hear(PanelOpened opened, double now)
+    {
+        _heard.Add(new CueRequest(Cue.Whoosh));
+        _ticks.Clear();
+        for (int left = FinalTicks; left >= 1; left--)
+        {
+            double due = now + CombineUiController.ChoiceSeconds - (left * TickSeconds);
+            _ticks.Add((due, new CueRequest(Cue.Tick, Pitch: left == 1 ? LastTickPitch : 1f)));
+        }
+    }
+
+    public void Hear(PanelClosed closed) => _ticks.Clear();
+
+    public void Hear(ScreenShown shown)
+    {
+        switch (shown.Screen)
+        {
+            case GameScreen.StyleMeters:
+                InShow = true;
+                break;
+            case GameScreen.Win:
+                InShow = false;
+                _heard.Add(new CueRequest(Cue.Cheer));
+                break;
+            case GameScreen.Lose:
+                InShow = false;
+                _heard.Add(new CueRequest(Cue.Sting));
+                break;
+        }
+    }
+
+    /// <summary>The judges hand out their scores one after another: each sign's ding a step higher up the row.</summary>
+    public void Hear(SignRaised raised) =>
+        _heard.Add(new CueRequest(Cue.Ding, Pitch: Pitch.Ratio(SignSemitones[Math.Min(raised.Sign, SignSemitones.Length - 1)])));
+
+    public void Hear(WalkingChanged changed) => _walking = changed.Walking;
+
+    /// <summary>Heels are heard only on the show walk, not while a model steps up to the start or over to the rival.</summary>
+    public void Hear(Footfall footfall)
+    {
+        if (!_walking)
         {
             return;
         }
 
-        Scene scene = runtime.Scene;
-        if (!ReferenceEquals(scene, _scene))
-        {
-            Adopt(scene);
-        }
-
-        double now = runtime.Time;
-        WatchPanel(cues);
-        WatchScreens(cues);
-        WatchSigns(cues, now);
-        bool walking = Character.canWalk;
-        _player.Follow(CharacterManager.instance, walking, cues, 1f, -LaneBalance, _variation);
-        _rival.Follow(NpcController.instance, walking, cues, RivalVolume, LaneBalance, _variation);
-
-        for (int i = _pending.Count - 1; i >= 0; i--)
-        {
-            if (_pending[i].Due <= now)
-            {
-                cues.Add(_pending[i].Cue);
-                _pending.RemoveAt(i);
-            }
-        }
+        bool player = footfall.Model == Walker.Player;
+        float pitch = 0.96f + (0.08f * (float)_variation.NextDouble());
+        float level = (player ? 1f : RivalVolume) * (0.9f + (0.2f * (float)_variation.NextDouble()));
+        Cue step = footfall.Foot == Foot.Left ? Cue.StepLeft : Cue.StepRight;
+        _heard.Add(new CueRequest(step, level, pitch, player ? -LaneBalance : LaneBalance));
     }
-
-    private void Adopt(Scene scene)
-    {
-        _scene = scene;
-        _pending.Clear();
-        var buttons = new List<UiButton>();
-        foreach (SceneObject root in scene.Roots)
-        {
-            buttons.AddRange(root.GetComponentsInChildren<UiButton>(includeInactive: true));
-        }
-
-        _buttons = [.. buttons];
-        _isOption = [.. buttons.Select(b => b.GetComponent<OptionController>() is not null)];
-        _presses = [.. buttons.Select(b => b.PressCount)];
-
-        UiManager? ui = Live(UiManager.instance);
-        _panel = ui?.combiSelectorUi?.GetComponent<CombineUiController>();
-        _panelOpen = ui?.combiSelectorUi is { ActiveInHierarchy: true };
-        _fill = _panel?.fillTimeSprite?.FillAmount ?? 1f;
-        _tickSlot = int.MaxValue;
-        _won = ui?.completedLevelUi is { ActiveInHierarchy: true };
-        _lost = ui?.looseLevelUi is { ActiveInHierarchy: true };
-        _signs = [];
-        _player = default;
-        _rival = default;
-
-        LevelManager? levels = Live(LevelManager.instance);
-        Concept = levels is { levelsData.Length: > 0 } ? levels.getConceptName() : null;
-    }
-
-    private void CountPresses(List<CueRequest> cues)
-    {
-        for (int i = 0; i < _buttons.Length; i++)
-        {
-            int count = _buttons[i].PressCount;
-            if (count > _presses[i])
-            {
-                cues.Add(new CueRequest(_isOption[i] ? Cue.Pick : Cue.Button));
-                _presses[i] = count;
-            }
-        }
-    }
-
-    private void WatchPanel(List<CueRequest> cues)
-    {
-        UiManager? ui = Live(UiManager.instance);
-        bool open = ui?.combiSelectorUi is { ActiveInHierarchy: true };
-        _panel ??= ui?.combiSelectorUi?.GetComponent<CombineUiController>();
-        float fill = _panel?.fillTimeSprite?.FillAmount ?? 1f;
-
-        // A panel shown again while still up restarts its bar, which is an opening too.
-        if (open && (!_panelOpen || fill > _fill + 0.5f))
-        {
-            cues.Add(new CueRequest(Cue.Whoosh));
-            _tickSlot = int.MaxValue;
-        }
-
-        if (open)
-        {
-            // Quarter seconds left, rounded up: ticks fall as it steps down through 4, 3, 2 and 1.
-            int slot = (int)MathF.Ceiling(fill * CombineUiController.ChoiceSeconds / TickSeconds);
-            if (slot < _tickSlot && slot is >= 1 and <= FinalTicks)
-            {
-                cues.Add(new CueRequest(Cue.Tick, Pitch: slot == 1 ? 1.25f : 1f));
-            }
-
-            _tickSlot = Math.Min(_tickSlot, slot);
-        }
-
-        _panelOpen = open;
-        _fill = fill;
-    }
-
-    private void WatchScreens(List<CueRequest> cues)
-    {
-        UiManager? ui = Live(UiManager.instance);
-        bool won = ui?.completedLevelUi is { ActiveInHierarchy: true };
-        bool lost = ui?.looseLevelUi is { ActiveInHierarchy: true };
-        if (won && !_won)
-        {
-            cues.Add(new CueRequest(Cue.Cheer));
-        }
-
-        if (lost && !_lost)
-        {
-            cues.Add(new CueRequest(Cue.Sting));
-        }
-
-        _won = won;
-        _lost = lost;
-        InShow = Live(GameManager.instance) is { currentGameState: GameManager.GameState.play } && !won && !lost;
-    }
-
-    private void WatchSigns(List<CueRequest> cues, double now)
-    {
-        SignsController[] signs = Live(FinishPlatformController.instance)?.signManager?.signsController ?? [];
-        if (!ReferenceEquals(signs, _signs))
-        {
-            _signs = signs;
-            _signUp = [.. signs.Select(s => s.popUp)];
-            _signHeight = [.. signs.Select(s => s.Transform.LocalPosition.y)];
-            return;
-        }
-
-        for (int i = 0; i < signs.Length; i++)
-        {
-            SignsController sign = signs[i];
-            if (!sign.IsAlive)
-            {
-                continue;
-            }
-
-            bool up = sign.popUp;
-            float height = sign.Transform.LocalPosition.y;
-            var ding = new CueRequest(Cue.Ding, Pitch: Synthesis.Pitch.Ratio(SignSemitones[Math.Min(i, SignSemitones.Length - 1)]));
-            if (up && !_signUp[i])
-            {
-                cues.Add(ding);
-            }
-            else if (up && height < _signHeight[i] - (SignsController.RaisedHeight * 0.5f))
-            {
-                // All signs drop back together for the second model and rise again at once, while
-                // the judges hand out their new scores one after another: ding in their order.
-                _pending.Add((now + (i * SignsManager.PopUpInterval), ding));
-            }
-
-            _signUp[i] = up;
-            _signHeight[i] = height;
-        }
-    }
-
-    private static T? Live<T>(T? component)
-        where T : Component => component is { IsAlive: true } ? component : null;
 }

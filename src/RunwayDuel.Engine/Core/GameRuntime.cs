@@ -1,3 +1,4 @@
+using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Physics;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
@@ -44,6 +45,9 @@ public sealed class GameRuntime : IDisposable
     public InputState Input { get; } = new();
 
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>What the game says has happened, for hosts to listen to; it outlives every scene reload.</summary>
+    public EventHub Events { get; } = new();
 
     public DelayedCalls Timers { get; }
 

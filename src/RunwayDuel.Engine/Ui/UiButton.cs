@@ -58,6 +58,7 @@ public sealed class UiButton : UiElement
         }
 
         PressCount++;
+        SceneObject.Scene?.Runtime.Events.Publish(new ButtonPressed(this));
         if (Target is { IsDestroyed: false } target)
         {
             MethodInfo method = Timing.OperationLookup.Find(target.GetType(), Operation);

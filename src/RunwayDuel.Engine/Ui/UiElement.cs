@@ -7,8 +7,11 @@ public abstract class UiElement : Component
 {
     public UiRect Rect { get; set; } = UiRect.Centered(0, 0, 100, 40);
 
-    /// <summary>A free-form style name a host may use to pick a look (for example "card" or "bar").</summary>
-    public string Style { get; set; } = "";
+    /// <summary>
+    /// How a host draws the element, named by an enum that the game and its hosts share (the
+    /// engine only carries it); null for the host's plain look.
+    /// </summary>
+    public Enum? Style { get; set; }
 
     /// <summary>A modal element (a full-screen overlay): while it shows, only buttons drawn after it take input.</summary>
     public bool BlocksInput { get; set; }

@@ -36,6 +36,12 @@ public sealed class MeshVisual : Component
     /// <summary>Light the surface gives off itself, for neon and lit signs: 0 none, 1 fully self-lit.</summary>
     public float Glow { get; set; }
 
-    /// <summary>A free-form name of a look that a host may draw in its own way (a garment kind, a logo).</summary>
-    public string Look { get; set; } = "";
+    /// <summary>
+    /// A look that a host draws in a way of its own instead of the plain shape, named by an enum
+    /// that the game and its hosts share (the engine only carries it); null for the plain shape.
+    /// </summary>
+    public Enum? Look { get; set; }
+
+    /// <summary>Which one of its look the shape is, for a look that comes in several (a sign's category, a badge's number).</summary>
+    public int LookVariant { get; set; }
 }

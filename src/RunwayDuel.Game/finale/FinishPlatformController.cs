@@ -2,6 +2,7 @@ using System.Globalization;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Timing;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Outfits;
 using RunwayDuel.Game.Runway;
 
@@ -53,6 +54,7 @@ public sealed class FinishPlatformController : Component
             if (c < characterModel.Length)
             {
                 characterModel[c].startShowPos();
+                Runtime.Events.Publish(new ShowStarted((Walker)c));
             }
 
             if (c < characterPos.Length)
@@ -89,6 +91,7 @@ public sealed class FinishPlatformController : Component
             signManager?.SceneObject.SetActive(false);
             CamController.instance?.moveBack();
             CharacterManager.instance?.cry();
+            Runtime.Events.Publish(new VerdictGiven(false, player, opponent));
         }
         else
         {
@@ -97,6 +100,7 @@ public sealed class FinishPlatformController : Component
             signManager?.SceneObject.SetActive(false);
             CamController.instance?.moveBack();
             Log("Yooo Player Win");
+            Runtime.Events.Publish(new VerdictGiven(true, player, opponent));
         }
     }
 }

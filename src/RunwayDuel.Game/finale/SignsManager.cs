@@ -1,6 +1,7 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Timing;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Outfits;
 
 namespace RunwayDuel.Game.Finale;
@@ -44,9 +45,10 @@ public sealed class SignsManager : Component
         // The array is taken once; the score is read afresh at every step, so a later showUpSigns
         // changes what the rest of a run still in progress shows.
         SignsController[] signs = signsController;
-        foreach (SignsController sign in signs)
+        for (int i = 0; i < signs.Length; i++)
         {
-            sign.updatePopUpState(true, currentSelectedCharcterOutfitScore);
+            signs[i].updatePopUpState(true, currentSelectedCharcterOutfitScore);
+            Runtime.Events.Publish(new SignRaised(i, signs[i].selectedBadge));
             yield return Wait.ForSeconds(PopUpInterval);
         }
     }

@@ -1,5 +1,6 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Events;
 
 namespace RunwayDuel.Game.Flow;
 
@@ -16,7 +17,13 @@ public sealed class LevelManager : Component
 
     public static LevelManager? instance;
 
-    protected override void OnCreate() => Singleton.Register(ref instance, this);
+    protected override void OnCreate()
+    {
+        if (Singleton.Register(ref instance, this))
+        {
+            Runtime.Events.Publish(new LevelLoaded(getCurrentLevelIndex(), levelsData.Length > 0 ? getConceptName() : ""));
+        }
+    }
 
     // A stored number outside the catalogue, also a negative one from an edited save, plays
     // record 0 instead of failing on a bad index; the scene's decor makes the same choice.

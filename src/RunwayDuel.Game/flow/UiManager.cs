@@ -1,5 +1,6 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Services;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Interface;
 using RunwayDuel.Game.Platform;
 using RunwayDuel.Game.Runway;
@@ -56,9 +57,14 @@ public sealed class UiManager : Component, IFrameUpdate, IQuitListener
 
         combiSelectorUi.SetActive(true);
         combiSelectorUi.GetComponent<CombineUiController>()?.resetData(avatarI);
+        Runtime.Events.Publish(new PanelOpened(avatarI, combiSelectorUi));
     }
 
-    public void disableCombiSelectorUi() => combiSelectorUi?.SetActive(false);
+    public void disableCombiSelectorUi()
+    {
+        combiSelectorUi?.SetActive(false);
+        Runtime.Events.Publish(new PanelClosed());
+    }
 
     public void startToPlay()
     {
@@ -69,16 +75,16 @@ public sealed class UiManager : Component, IFrameUpdate, IQuitListener
             game.currentGameState = GameManager.GameState.play;
         }
 
-        outFitFeedbackUi?.SetActive(true);
+        Show(GameScreen.StyleMeters, outFitFeedbackUi);
         Ads?.ShowBanner(BannerPosition.Bottom, BannerType.FullWidth);
     }
 
-    public void enableConceptUi() => conceptLevelUi?.SetActive(true);
+    public void enableConceptUi() => Show(GameScreen.Concept, conceptLevelUi);
 
     public void completeLevel()
     {
         ShowInterstitialIfReady();
-        completedLevelUi?.SetActive(true);
+        Show(GameScreen.Win, completedLevelUi);
         outFitFeedbackUi?.SetActive(false);
         conceptLevelUi?.SetActive(false);
     }
@@ -86,7 +92,7 @@ public sealed class UiManager : Component, IFrameUpdate, IQuitListener
     public void looseLevel()
     {
         ShowInterstitialIfReady();
-        looseLevelUi?.SetActive(true);
+        Show(GameScreen.Lose, looseLevelUi);
         outFitFeedbackUi?.SetActive(false);
     }
 
@@ -132,6 +138,22 @@ public sealed class UiManager : Component, IFrameUpdate, IQuitListener
         }
 
         Store.SetInt(LevelManager.CurrentLevelIndexKey, n);
+    }
+
+    // The walk's start asks for the concept screen in every frame of its last second: only its coming up is news.
+    private void Show(GameScreen screen, SceneObject? root)
+    {
+        if (root is null)
+        {
+            return;
+        }
+
+        bool news = !root.ActiveSelf;
+        root.SetActive(true);
+        if (news)
+        {
+            Runtime.Events.Publish(new ScreenShown(screen, root));
+        }
     }
 
     private void ShowInterstitialIfReady()

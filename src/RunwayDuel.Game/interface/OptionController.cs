@@ -1,4 +1,5 @@
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Outfits;
 using RunwayDuel.Game.Platform;
 
@@ -28,6 +29,7 @@ public sealed class OptionController : Component
 
         Log("Yoooo Buttob=n clicked");
         CharacterOutfitManager.instance?.changeOutfit(index, currentIndex);
+        Runtime.Events.Publish(new OptionPressed(index, currentIndex));
     }
 
     public void setCurrentIndex(int value) => currentIndex = value;

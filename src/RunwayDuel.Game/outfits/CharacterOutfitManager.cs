@@ -1,5 +1,6 @@
 using System.Globalization;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Game.Interface;
 
@@ -61,8 +62,10 @@ public sealed class CharacterOutfitManager : Component
         if (currentOufitIndex is 0 or 1)
         {
             PlayerOutfitFeedbackController.instance?.updateFeedbackProgress();
+            int option = currentOufitIndex;
             currentOufitIndex = NoPick;
             outfitScoreVal += 2;
+            Runtime.Events.Publish(new PickScored(option, outfitScoreVal));
         }
     }
 

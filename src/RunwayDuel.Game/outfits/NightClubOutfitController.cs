@@ -1,5 +1,4 @@
 using RunwayDuel.Engine.Core;
-using RunwayDuel.Game.Flow;
 
 namespace RunwayDuel.Game.Outfits;
 
@@ -13,45 +12,24 @@ public sealed class NightClubOutfitController : Component
     public SceneObject? bikinniBottom;
     public int subConceptIndex;
 
-    private LevelConceptsController? ItemSet => Wardrobe.At(nightClubLevels, subConceptIndex);
-
     protected override void OnStart()
     {
         subConceptIndex = getCurrentSubConceptIndex();
-        nightClubLevels = Wardrobe.GatherItemSets(this);
+        nightClubLevels = ConceptOutfit.GatherItemSets(this);
     }
 
-    public int getCurrentSubConceptIndex() => Store.GetInt(LevelManager.SubConceptIndexKey);
+    public int getCurrentSubConceptIndex() => ConceptOutfit.StoredSubConcept(Store);
 
-    public void selectTshirtOutfits(int levelIndex, int hairIndex)
-    {
-        Wardrobe.Hide(bikinniTop);
-        ItemSet?.selectTopDressItem(levelIndex);
-    }
+    public void selectTshirtOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Tshirt, levelIndex, hairIndex);
 
-    public void selectShoeOutfits(int levelIndex, int hairIndex)
-    {
-        Log(Wardrobe.Line("Changing Shoe levele index : ", levelIndex, " & selected shoe is :", hairIndex));
-        ItemSet?.selectShoeItem(levelIndex);
-    }
+    public void selectShoeOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Shoe, levelIndex, hairIndex);
 
-    public void selectDressOutfits(int levelIndex, int hairIndex)
-    {
-        Log(Wardrobe.Line("Changing Dress levele index : ", levelIndex, " & selected Dress is :", hairIndex));
-        Wardrobe.Hide(bikinniBottom);
-        Wardrobe.Hide(bikinniTop);
-        ItemSet?.selectDressItem(levelIndex);
-    }
+    public void selectDressOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Dress, levelIndex, hairIndex);
 
-    public void selectHairOutfits(int levelIndex, int hairIndex)
-    {
-        Log(Wardrobe.Line("Changing Hair levele index : ", levelIndex, " & selected hair is :", hairIndex));
-        ItemSet?.selectHairItem(levelIndex);
-    }
+    public void selectHairOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Hair, levelIndex, hairIndex);
 
-    public void selectBottomOutfits(int levelIndex, int hairIndex)
-    {
-        Wardrobe.Hide(bikinniBottom);
-        ItemSet?.selectBottomItem(levelIndex);
-    }
+    public void selectBottomOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Bottom, levelIndex, hairIndex);
+
+    private int Dress(int category, int levelIndex, int hairIndex) =>
+        ConceptOutfit.NightClub.Dress(this, category, levelIndex, hairIndex, nightClubLevels, subConceptIndex, bikinniTop, bikinniBottom);
 }

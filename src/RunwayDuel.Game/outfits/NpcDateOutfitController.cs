@@ -1,5 +1,4 @@
 using RunwayDuel.Engine.Core;
-using RunwayDuel.Game.Flow;
 
 namespace RunwayDuel.Game.Outfits;
 
@@ -13,56 +12,32 @@ public sealed class NpcDateOutfitController : Component
     public SceneObject? bikinniBottom;
     public int subConceptIndex;
 
-    private LevelConceptsController? ItemSet => Wardrobe.At(galaLevels, subConceptIndex);
-
     protected override void OnStart()
     {
         subConceptIndex = getCurrentSubConceptIndex();
-        galaLevels = Wardrobe.GatherItemSets(this);
+        galaLevels = ConceptOutfit.GatherItemSets(this);
     }
 
-    public int getCurrentSubConceptIndex() => Store.GetInt(LevelManager.SubConceptIndexKey);
+    public int getCurrentSubConceptIndex() => ConceptOutfit.StoredSubConcept(Store);
 
-    public void disableTopOutfit() => Wardrobe.Hide(bikinniTop);
+    public void disableTopOutfit() => ConceptOutfit.Hide(bikinniTop);
 
-    public void disableBottomOutfit() => Wardrobe.Hide(bikinniBottom);
+    public void disableBottomOutfit() => ConceptOutfit.Hide(bikinniBottom);
 
-    public void selectTshirtOutfits(int levelIndex, int hairIndex)
-    {
-        disableTopOutfit();
-        ItemSet?.selectTshirtItem(levelIndex);
-    }
+    public void selectTshirtOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Tshirt, levelIndex, hairIndex);
 
-    public void selectShoeOutfits(int levelIndex, int hairIndex)
-    {
-        ItemSet?.selectShoeItem(levelIndex);
-    }
+    public void selectShoeOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Shoe, levelIndex, hairIndex);
 
-    public void selectDressOutfits(int levelIndex, int hairIndex)
-    {
-        disableBottomOutfit();
-        disableTopOutfit();
-        ItemSet?.selectDressItem(levelIndex);
-    }
+    public void selectDressOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Dress, levelIndex, hairIndex);
 
-    public void selectHairOutfits(int levelIndex, int hairIndex)
-    {
-        ItemSet?.selectHairItem(levelIndex);
-    }
+    public void selectHairOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Hair, levelIndex, hairIndex);
 
-    public void selectBottomOutfits(int levelIndex, int hairIndex)
-    {
-        disableBottomOutfit();
-        ItemSet?.selectBottomItem(levelIndex);
-    }
+    public void selectBottomOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Bottom, levelIndex, hairIndex);
 
-    public void selectGlassesOutfits(int levelIndex, int hairIndex)
-    {
-        ItemSet?.selectGlassesItem(levelIndex);
-    }
+    public void selectGlassesOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Glasses, levelIndex, hairIndex);
 
-    public void selectGlovesOutfits(int levelIndex, int hairIndex)
-    {
-        ItemSet?.selectGlovesItem(levelIndex);
-    }
+    public void selectGlovesOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Gloves, levelIndex, hairIndex);
+
+    private int Dress(int category, int levelIndex, int hairIndex) =>
+        ConceptOutfit.Date.Dress(this, category, levelIndex, hairIndex, galaLevels, subConceptIndex, bikinniTop, bikinniBottom);
 }

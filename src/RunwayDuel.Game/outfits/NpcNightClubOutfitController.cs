@@ -1,5 +1,4 @@
 using RunwayDuel.Engine.Core;
-using RunwayDuel.Game.Flow;
 
 namespace RunwayDuel.Game.Outfits;
 
@@ -15,50 +14,24 @@ public sealed class NpcNightClubOutfitController : Component
     public int playerSelectedOutfit;
     public int subConceptIndex;
 
-    private LevelConceptsController? ItemSet => Wardrobe.At(nightClubLevels, subConceptIndex);
-
     protected override void OnStart()
     {
         subConceptIndex = getCurrentSubConceptIndex();
-        nightClubLevels = Wardrobe.GatherItemSets(this);
+        nightClubLevels = ConceptOutfit.GatherItemSets(this);
     }
 
-    public int getCurrentSubConceptIndex() => Store.GetInt(LevelManager.SubConceptIndexKey);
+    public int getCurrentSubConceptIndex() => ConceptOutfit.StoredSubConcept(Store);
 
-    public void selectTopOutfits(int levelIndex, int hairIndex)
-    {
-        Wardrobe.Hide(bikinniTop);
-        playerSelectedOutfit = RandomRange(0, 3);
-        ItemSet?.selectTopDressItem(playerSelectedOutfit);
-    }
+    public void selectTopOutfits(int levelIndex, int hairIndex) => playerSelectedOutfit = Dress(ItemCategory.Tshirt, levelIndex, hairIndex);
 
-    public void selectShoeOutfits(int levelIndex, int hairIndex)
-    {
-        Log(Wardrobe.Line("Changing Shoe levele index : ", levelIndex, " & selected shoe is :", hairIndex));
-        playerSelectedOutfit = RandomRange(0, 3);
-        ItemSet?.selectShoeItem(playerSelectedOutfit);
-    }
+    public void selectShoeOutfits(int levelIndex, int hairIndex) => playerSelectedOutfit = Dress(ItemCategory.Shoe, levelIndex, hairIndex);
 
-    public void selectDressOutfits(int levelIndex, int hairIndex)
-    {
-        Log(Wardrobe.Line("Changing Dress levele index : ", levelIndex, " & selected Dress is :", hairIndex));
-        Wardrobe.Hide(bikinniBottom);
-        Wardrobe.Hide(bikinniTop);
-        playerSelectedOutfit = RandomRange(0, 3);
-        ItemSet?.selectDressItem(playerSelectedOutfit);
-    }
+    public void selectDressOutfits(int levelIndex, int hairIndex) => playerSelectedOutfit = Dress(ItemCategory.Dress, levelIndex, hairIndex);
 
-    public void selectHairOutfits(int levelIndex, int hairIndex)
-    {
-        Log(Wardrobe.Line("Changing Hair levele index : ", levelIndex, " & selected hair is :", hairIndex));
-        playerSelectedOutfit = RandomRange(0, 3);
-        ItemSet?.selectHairItem(playerSelectedOutfit);
-    }
+    public void selectHairOutfits(int levelIndex, int hairIndex) => playerSelectedOutfit = Dress(ItemCategory.Hair, levelIndex, hairIndex);
 
-    public void selectBottonOutfit(int levelIndex, int hairIndex)
-    {
-        Wardrobe.Hide(bikinniBottom);
-        playerSelectedOutfit = RandomRange(0, 3);
-        ItemSet?.selectBottomItem(playerSelectedOutfit);
-    }
+    public void selectBottonOutfit(int levelIndex, int hairIndex) => playerSelectedOutfit = Dress(ItemCategory.Bottom, levelIndex, hairIndex);
+
+    private int Dress(int category, int levelIndex, int hairIndex) =>
+        ConceptOutfit.RivalNightClub.Dress(this, category, levelIndex, hairIndex, nightClubLevels, subConceptIndex, bikinniTop, bikinniBottom);
 }

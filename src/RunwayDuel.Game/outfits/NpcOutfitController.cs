@@ -1,4 +1,5 @@
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Game.Interface;
 
@@ -50,6 +51,7 @@ public sealed class NpcOutfitController : Component
         {
             NpcOutfitFeedbackController.instance?.updateFeedbackProgress();
             outfitScore += 2;
+            Runtime.Events.Publish(new RivalScored(selectedItem, outfitScore));
         }
     }
 

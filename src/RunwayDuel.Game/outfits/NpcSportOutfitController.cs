@@ -1,5 +1,4 @@
 using RunwayDuel.Engine.Core;
-using RunwayDuel.Game.Flow;
 
 namespace RunwayDuel.Game.Outfits;
 
@@ -13,49 +12,28 @@ public sealed class NpcSportOutfitController : Component
     public SceneObject? bikinniBottom;
     public int subConceptIndex;
 
-    private LevelConceptsController? ItemSet => Wardrobe.At(sportLevels, subConceptIndex);
-
     protected override void OnStart()
     {
         subConceptIndex = getCurrentSubConceptIndex();
-        sportLevels = Wardrobe.GatherItemSets(this);
+        sportLevels = ConceptOutfit.GatherItemSets(this);
     }
 
-    public int getCurrentSubConceptIndex() => Store.GetInt(LevelManager.SubConceptIndexKey);
+    public int getCurrentSubConceptIndex() => ConceptOutfit.StoredSubConcept(Store);
 
-    public void disableTopOutfit() => Wardrobe.Hide(bikinniTop);
+    public void disableTopOutfit() => ConceptOutfit.Hide(bikinniTop);
 
-    public void disableBottomOutfit() => Wardrobe.Hide(bikinniBottom);
+    public void disableBottomOutfit() => ConceptOutfit.Hide(bikinniBottom);
 
-    public void selectTshirtOutfits(int levelIndex, int hairIndex)
-    {
-        disableTopOutfit();
-        ItemSet?.selectTshirtItem(levelIndex);
-    }
+    public void selectTshirtOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Tshirt, levelIndex, hairIndex);
 
-    public void selectShoeOutfits(int levelIndex, int hairIndex)
-    {
-        Log(Wardrobe.Line("Changing Sport Shoe levele index : ", levelIndex, " & selected shoe is :", hairIndex));
-        ItemSet?.selectShoeItem(levelIndex);
-    }
+    public void selectShoeOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Shoe, levelIndex, hairIndex);
 
-    public void selectDressOutfits(int levelIndex, int hairIndex)
-    {
-        disableBottomOutfit();
-        disableTopOutfit();
-        Log(Wardrobe.Line("Changing Sport Dress levele index : ", levelIndex, " & selected Dress is :", hairIndex));
-        ItemSet?.selectDressItem(levelIndex);
-    }
+    public void selectDressOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Dress, levelIndex, hairIndex);
 
-    public void selectHairOutfits(int levelIndex, int hairIndex)
-    {
-        Log(Wardrobe.Line("Changing Sport Hair levele index : ", levelIndex, " & selected hair is :", hairIndex));
-        ItemSet?.selectHairItem(levelIndex);
-    }
+    public void selectHairOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Hair, levelIndex, hairIndex);
 
-    public void selectBottomOutfits(int levelIndex, int hairIndex)
-    {
-        disableBottomOutfit();
-        ItemSet?.selectBottomItem(levelIndex);
-    }
+    public void selectBottomOutfits(int levelIndex, int hairIndex) => Dress(ItemCategory.Bottom, levelIndex, hairIndex);
+
+    private int Dress(int category, int levelIndex, int hairIndex) =>
+        ConceptOutfit.Sport.Dress(this, category, levelIndex, hairIndex, sportLevels, subConceptIndex, bikinniTop, bikinniBottom);
 }

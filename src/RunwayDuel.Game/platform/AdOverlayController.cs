@@ -1,6 +1,7 @@
 using System.Globalization;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Events;
 
 namespace RunwayDuel.Game.Platform;
 
@@ -14,6 +15,8 @@ public sealed class AdOverlayController : Component, IFrameUpdate
     public SceneObject? interstitial;
     public UiLabel? countdown;
 
+    private bool _interstitialUp;
+
     protected override void OnStart() => OnFrame();
 
     public void OnFrame()
@@ -22,15 +25,35 @@ public sealed class AdOverlayController : Component, IFrameUpdate
         {
             bannerStrip?.SetActive(false);
             interstitial?.SetActive(false);
+            Mirror(false);
             return;
         }
 
         bannerStrip?.SetActive(service.IsBannerShown);
         bool showing = service.IsInterstitialShowing;
         interstitial?.SetActive(showing);
+        Mirror(showing);
         if (showing && countdown is not null)
         {
             countdown.Text = string.Create(CultureInfo.InvariantCulture, $"closes in {Math.Ceiling(service.InterstitialSecondsLeft):0}");
+        }
+    }
+
+    private void Mirror(bool showing)
+    {
+        if (showing == _interstitialUp || interstitial is null)
+        {
+            return;
+        }
+
+        _interstitialUp = showing;
+        if (showing)
+        {
+            Runtime.Events.Publish(new InterstitialShown(interstitial));
+        }
+        else
+        {
+            Runtime.Events.Publish(new InterstitialClosed());
         }
     }
 

@@ -1,6 +1,7 @@
 using RunwayDuel.Engine.Animation;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Game.Events;
 
 namespace RunwayDuel.Game.Runway;
 
@@ -39,9 +40,9 @@ public abstract class Character : Component
         }
     }
 
-    public void startWalking() => canWalk = true;
+    public void startWalking() => SetWalking(true);
 
-    public void stopWalking() => canWalk = false;
+    public void stopWalking() => SetWalking(false);
 
     protected void enableRunAnimation()
     {
@@ -58,4 +59,15 @@ public abstract class Character : Component
     }
 
     public void setEndPos(Vec3 endP) => endPos = endP;
+
+    // The start approach asks for the walk once more in every frame of its last second: only a change is news.
+    private void SetWalking(bool walking)
+    {
+        bool changed = canWalk != walking;
+        canWalk = walking;
+        if (changed)
+        {
+            Runtime.Events.Publish(new WalkingChanged(walking));
+        }
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayDuel.Engine.Animation;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Finale;
 
 namespace RunwayDuel.Game.Runway;
@@ -145,6 +146,7 @@ public sealed class ModelAnimation : Component, ILateFrameUpdate
 
         float dt = FrameTime;
         _clock += dt;
+        float phaseBefore = WalkPhase;
         MeasureMovement(dt);
         bool down = ReadCues();
 
@@ -160,6 +162,11 @@ public sealed class ModelAnimation : Component, ILateFrameUpdate
         else
         {
             _blendElapsed += dt;
+        }
+
+        if (State is ModelAnimationState.Walk or ModelAnimationState.WalkToOpponent)
+        {
+            PublishFootfalls(phaseBefore, WalkPhase);
         }
 
         if (State == ModelAnimationState.Kick && !_impactDone && _clock - _kickStart >= KickImpactSeconds - 1e-4)
@@ -209,6 +216,23 @@ public sealed class ModelAnimation : Component, ILateFrameUpdate
         _movingFor = speed > MovingSpeed ? MovingHoldSeconds : MathF.Max(0f, _movingFor - dt);
         IsMoving = _movingFor > 0f;
         WalkPhase = (WalkPhase + (distance / PoseLibrary.StrideLength)) % 1f;
+    }
+
+    /// <summary>
+    /// A leg's heel comes down where its standing half of the cycle begins: the left at phase 0,
+    /// the right half a cycle later. A long frame can cover both.
+    /// </summary>
+    private void PublishFootfalls(float before, float after)
+    {
+        float end = after < before ? after + 1f : after;
+        Walker walker = _isPlayer ? Walker.Player : Walker.Rival;
+        for (float strike = 0.5f; strike <= 1.5f; strike += 0.5f)
+        {
+            if (before < strike && strike <= end)
+            {
+                Runtime.Events.Publish(new Footfall(walker, strike == 1f ? Foot.Left : Foot.Right));
+            }
+        }
     }
 
     /// <returns>Whether the model has been knocked down.</returns>

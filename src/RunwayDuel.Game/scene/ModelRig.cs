@@ -48,10 +48,9 @@ internal sealed class ModelRig
         Rgba color,
         float gloss = 0.2f,
         float glow = 0f,
-        Vec3? euler = null,
-        string look = "")
+        Vec3? euler = null)
     {
-        MeshVisual visual = SceneKit.Shape(owner, shape, size, modelOffset - BodyLayout.Joint(bone), color, gloss, glow, euler, look);
+        MeshVisual visual = SceneKit.Shape(owner, shape, size, modelOffset - BodyLayout.Joint(bone), color, gloss, glow, euler);
         visual.Bone = this[bone];
         return visual;
     }
@@ -76,20 +75,19 @@ internal sealed class ModelRig
         float bottomY,
         Rgba color,
         float gloss = 0.2f,
-        float glow = 0f,
-        string look = "")
+        float glow = 0f)
     {
         if (bottomY >= splitY)
         {
-            Shape(owner, upper, shape, new Vec3(width, topY - bottomY, depth), new Vec3(x, (topY + bottomY) / 2f, z), color, gloss, glow, look: look);
+            Shape(owner, upper, shape, new Vec3(width, topY - bottomY, depth), new Vec3(x, (topY + bottomY) / 2f, z), color, gloss, glow);
         }
         else if (topY <= splitY)
         {
-            Shape(owner, lower, shape, new Vec3(width, topY - bottomY, depth), new Vec3(x, (topY + bottomY) / 2f, z), color, gloss, glow, look: look);
+            Shape(owner, lower, shape, new Vec3(width, topY - bottomY, depth), new Vec3(x, (topY + bottomY) / 2f, z), color, gloss, glow);
         }
         else
         {
-            Shape(owner, upper, shape, new Vec3(width, topY - splitY, depth), new Vec3(x, (topY + splitY) / 2f, z), color, gloss, glow, look: look);
+            Shape(owner, upper, shape, new Vec3(width, topY - splitY, depth), new Vec3(x, (topY + splitY) / 2f, z), color, gloss, glow);
             // The lower part reaches a little past the cut so that no gap opens on the outside of a bend.
             float lowerTop = splitY + SeamOverlap;
             Shape(owner, lower, shape, new Vec3(width, lowerTop - bottomY, depth), new Vec3(x, (lowerTop + bottomY) / 2f, z), color, gloss, glow);

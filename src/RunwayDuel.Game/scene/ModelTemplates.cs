@@ -3,6 +3,7 @@ using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Physics;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Looks;
 using RunwayDuel.Game.Outfits;
 using RunwayDuel.Game.Runway;
 using static RunwayDuel.Game.Scene.BodyLayout;
@@ -65,7 +66,7 @@ internal static class ModelTemplates
 
     /// <summary>The name of an item object; the player's items carry exactly the picture ids of the level records.</summary>
     public static string ItemName(string prefix, string concept, int subConcept, int category, int option) =>
-        $"{prefix}{concept}/{subConcept}/{ItemCategory.NameOf(category)}/{option}";
+        prefix + new ItemPictureId(concept, subConcept, category, option);
 
     private static void AddAnimator(SceneObject root)
     {

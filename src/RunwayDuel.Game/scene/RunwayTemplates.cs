@@ -3,6 +3,7 @@ using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Physics;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game.Finale;
+using RunwayDuel.Game.Looks;
 using RunwayDuel.Game.Runway;
 using static RunwayDuel.Game.Scene.SceneKit;
 
@@ -57,7 +58,7 @@ internal static class RunwayTemplates
         dashVolume.Center = V(0, 1, 0);
         dashVolume.Size = V(DeckWidth, 2, 0.2f);
         Shape(dash, ShapeKind.Box, V(DeckWidth - 0.2f, 0.03f, 0.14f), V(0, 0.015f, 0), light, 0.5f, 1f);
-        Shape(dash, ShapeKind.Plane, V(DeckWidth + 0.5f, 0f, 1.1f), V(0, 0.035f, 0), light.WithAlpha(170), 0f, 1f, look: "halo");
+        Shape(dash, ShapeKind.Plane, V(DeckWidth + 0.5f, 0f, 1.1f), V(0, 0.035f, 0), light.WithAlpha(170), 0f, 1f, look: StageLook.Halo);
 
         SceneObject holder = Node("SignHolder", root, V(0, 0, StartVolumeZ + 0.2f));
         segment.avatarHolder = holder.Transform;
@@ -78,7 +79,7 @@ internal static class RunwayTemplates
             // carries the category's pictogram, which the host draws from the look.
             SceneObject sign = Node("Sign " + ItemCategory.NameOf(category), holder, V(0, 4.5f, 0), active: false);
             Shape(sign, ShapeKind.Box, V(1.84f, 1.14f, 0.05f), Vec3.Zero, SignColors[category], 0.5f, 0.7f);
-            Shape(sign, ShapeKind.Box, V(1.72f, 1.04f, 0.07f), V(0, 0, 0.01f), SignColors[category], 0.4f, 0.3f, look: "sign:" + ItemCategory.NameOf(category));
+            Shape(sign, ShapeKind.Box, V(1.72f, 1.04f, 0.07f), V(0, 0, 0.01f), SignColors[category], 0.4f, 0.3f, look: StageLook.Sign, variant: category);
             Shape(sign, ShapeKind.Box, V(0.05f, 0.12f, 0.05f), V(-0.6f, 0.6f, 0), steel, 0.8f);
             Shape(sign, ShapeKind.Box, V(0.05f, 0.12f, 0.05f), V(0.6f, 0.6f, 0), steel, 0.8f);
         }
@@ -130,7 +131,7 @@ internal static class RunwayTemplates
             for (int badge = 0; badge < BadgesPerSign; badge++)
             {
                 SceneObject plate = Node($"Badge {badge}", sign, active: badge == 0);
-                Shape(plate, ShapeKind.Box, V(0.46f, 0.34f, 0.03f), Vec3.Zero, BadgeColor(badge), 0.4f, 0.35f, look: $"badge:{badge}");
+                Shape(plate, ShapeKind.Box, V(0.46f, 0.34f, 0.03f), Vec3.Zero, BadgeColor(badge), 0.4f, 0.35f, look: StageLook.Badge, variant: badge);
             }
         }
 

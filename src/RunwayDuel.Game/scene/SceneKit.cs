@@ -1,6 +1,7 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Game.Scene;
 
@@ -33,7 +34,8 @@ internal static class SceneKit
         float gloss = 0.2f,
         float glow = 0f,
         Vec3? euler = null,
-        string look = "")
+        StageLook? look = null,
+        int variant = 0)
     {
         MeshVisual visual = owner.AddComponent<MeshVisual>();
         visual.Shape = shape;
@@ -44,6 +46,7 @@ internal static class SceneKit
         visual.Glow = glow;
         visual.EulerAngles = euler ?? Vec3.Zero;
         visual.Look = look;
+        visual.LookVariant = variant;
         return visual;
     }
 

@@ -4,6 +4,7 @@ using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Game.Interface;
+using RunwayDuel.Game.Looks;
 using RunwayDuel.Game.Platform;
 using static RunwayDuel.Game.Scene.UiKit;
 
@@ -35,8 +36,8 @@ internal static class ScreensBuilder
         ui.conceptLevelUi = ConceptScreen(root, conceptColor);
         ui.combiSelectorUi = ChoicePanel(root, palette);
         ui.mainMenuUi = MainMenu(root, ui, conceptColor);
-        ui.completedLevelUi = EndScreen(root, ui, "WinScreen", new EndLook("\u2605  WINNER  \u2605", "You win the duel!", "The judges loved your look.", "Next level", Pink, CheerShade, "cheer"), nameof(UiManager.nextLevel));
-        ui.looseLevelUi = EndScreen(root, ui, "LoseScreen", new EndLook("SO CLOSE", "Your rival wins", "Try another look.", "Replay", Violet, TearShade, "tears"), nameof(UiManager.reloadLevel));
+        ui.completedLevelUi = EndScreen(root, ui, "WinScreen", new EndLook("\u2605  WINNER  \u2605", "You win the duel!", "The judges loved your look.", "Next level", Pink, CheerShade, UiStyle.Cheer), nameof(UiManager.nextLevel));
+        ui.looseLevelUi = EndScreen(root, ui, "LoseScreen", new EndLook("SO CLOSE", "Your rival wins", "Try another look.", "Replay", Violet, TearShade, UiStyle.Tears), nameof(UiManager.reloadLevel));
         return root;
     }
 
@@ -47,15 +48,15 @@ internal static class ScreensBuilder
 
         SceneObject banner = SceneKit.Node("HouseBanner", root, active: false);
         overlay.bannerStrip = banner;
-        Image(banner, "Strip", At(0.5f, 1f, 0, -28, 1280, 56), Rgba.FromHex(0x26233A), "banner");
+        Image(banner, "Strip", At(0.5f, 1f, 0, -28, 1280, 56), Rgba.FromHex(0x26233A), UiStyle.Banner);
         Label(banner, "Text", At(0.5f, 1f, 0, -28, 1100, 40), "New looks every week · Runway Duel", 22, Rgba.FromHex(0xFFD6E8));
 
         SceneObject interstitial = SceneKit.Node("HouseInterstitial", root, active: false);
         overlay.interstitial = interstitial;
-        UiImage cover = Image(interstitial, "Cover", UiRect.FullScreen, new Rgba(16, 12, 30, 235), "overlay");
+        UiImage cover = Image(interstitial, "Cover", UiRect.FullScreen, new Rgba(16, 12, 30, 235), UiStyle.Overlay);
         cover.BlocksInput = true;
-        Image(interstitial, "Card", UiRect.Centered(0, -10, 640, 400), Rgba.FromHex(0xFFF1F7), "card");
-        Label(interstitial, "Title", UiRect.Centered(0, -120, 600, 60), "Runway Duel", 46, Pink, style: "title");
+        Image(interstitial, "Card", UiRect.Centered(0, -10, 640, 400), Rgba.FromHex(0xFFF1F7));
+        Label(interstitial, "Title", UiRect.Centered(0, -120, 600, 60), "Runway Duel", 46, Pink, style: UiStyle.Title);
         Label(interstitial, "Body", UiRect.Centered(0, -40, 600, 80), "Seven concepts, thirty-five shows.\nKeep walking for the crown!", 26, Ink);
         overlay.countdown = Label(interstitial, "Countdown", UiRect.Centered(0, 40, 600, 30), "", 20, Rgba.FromHex(0x6B6480));
         Button(interstitial, "Close", UiRect.Centered(0, 115, 260, 64), "Close", overlay, nameof(AdOverlayController.CloseInterstitial), Ink, Key.Space, Key.Enter);
@@ -75,9 +76,9 @@ internal static class ScreensBuilder
     {
         SceneObject node = SceneKit.Node(name, parent);
         T meter = node.AddComponent<T>();
-        Image(node, "Back", At(anchorX, 0f, offsetX, 46, 340, 62), new Rgba(255, 255, 255, 246), "card");
-        Label(node, "Title", At(anchorX, 0f, offsetX - 118, 46, 80, 30), title, 22, color, style: "title");
-        UiImage fill = Image(node, "Fill", At(anchorX, 0f, offsetX + 38, 46, 220, 22), color, "bar");
+        Image(node, "Back", At(anchorX, 0f, offsetX, 46, 340, 62), new Rgba(255, 255, 255, 246));
+        Label(node, "Title", At(anchorX, 0f, offsetX - 118, 46, 80, 30), title, 22, color, style: UiStyle.Title);
+        UiImage fill = Image(node, "Fill", At(anchorX, 0f, offsetX + 38, 46, 220, 22), color, UiStyle.Bar);
         fill.BackColor = Rgba.FromHex(0xE7E2EE);
         fill.FillAmount = 0f;
         bind(meter, fill);
@@ -86,8 +87,8 @@ internal static class ScreensBuilder
     private static SceneObject ConceptScreen(SceneObject root, Rgba conceptColor)
     {
         SceneObject screen = SceneKit.Node("ConceptScreen", root, active: false);
-        Image(screen, "Ribbon", At(0.5f, 0f, 0, 50, 360, 70), conceptColor.WithAlpha(235), "ribbon");
-        UiLabel concept = Label(screen, "Concept", At(0.5f, 0f, 0, 42, 340, 44), "", 34, Rgba.White, style: "title");
+        Image(screen, "Ribbon", At(0.5f, 0f, 0, 50, 360, 70), conceptColor.WithAlpha(235), UiStyle.Ribbon);
+        UiLabel concept = Label(screen, "Concept", At(0.5f, 0f, 0, 42, 340, 44), "", 34, Rgba.White, style: UiStyle.Title);
         screen.AddComponent<ConceptUiController>().conceptName = concept;
         UiLabel level = Label(screen, "Level", At(0.5f, 0f, 0, 72, 340, 22), "", 16, Rgba.FromHex(0xFFF1F7));
         LevelNumberLabel number = screen.AddComponent<LevelNumberLabel>();
@@ -107,13 +108,13 @@ internal static class ScreensBuilder
         // Everything sits above the 56-pixel house banner strip at the bottom.
         SceneObject panel = SceneKit.Node("ChoicePanel", root, active: false);
         CombineUiController choice = panel.AddComponent<CombineUiController>();
-        Image(panel, "Backdrop", At(0.5f, 1f, 0, -196, 620, 236), new Rgba(255, 250, 252, 200), "panel");
-        UiLabel title = Label(panel, "Title", At(0.5f, 1f, 0, -288, 560, 32), "Pick one", 26, Ink, style: "title");
+        Image(panel, "Backdrop", At(0.5f, 1f, 0, -196, 620, 236), new Rgba(255, 250, 252, 200), UiStyle.Panel);
+        UiLabel title = Label(panel, "Title", At(0.5f, 1f, 0, -288, 560, 32), "Pick one", 26, Ink, style: UiStyle.Title);
         ChoicePanelTitle titleWriter = panel.AddComponent<ChoicePanelTitle>();
         titleWriter.title = title;
         titleWriter.panel = choice;
 
-        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, -260, 540, 12), conceptColor, "timer");
+        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, -260, 540, 12), conceptColor, UiStyle.Timer);
         choice.fillTimeSprite.BackColor = Rgba.FromHex(0xE4DDEA);
 
         UiImage[] pictures = new UiImage[3];
@@ -127,11 +128,11 @@ internal static class ScreensBuilder
             UiButton button = node.AddComponent<UiButton>();
             button.Rect = At(0.5f, 1f, x, -160, 165, 165);
             button.Color = cardFace;
-            button.Style = "option";
+            button.Style = UiStyle.Option;
             button.Bind(controller, nameof(OptionController.optionSelected)).WithShortcuts(keys[option]);
-            Image(button.SceneObject, "Spot", At(0.5f, 1f, x, -160, 150, 150), spot, "spot");
-            pictures[option] = Image(button.SceneObject, "Picture", At(0.5f, 1f, x, -163, 142, 142), Rgba.White, "picture");
-            Label(button.SceneObject, "Key", At(0.5f, 1f, x - 61, -222, 28, 28), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 17, conceptColor, style: "badge");
+            Image(button.SceneObject, "Spot", At(0.5f, 1f, x, -160, 150, 150), spot, UiStyle.Spot);
+            pictures[option] = Image(button.SceneObject, "Picture", At(0.5f, 1f, x, -163, 142, 142), Rgba.White, UiStyle.Picture);
+            Label(button.SceneObject, "Key", At(0.5f, 1f, x - 61, -222, 28, 28), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 17, conceptColor, style: UiStyle.Badge);
         }
 
         choice.fOptionAvatar = pictures[0];
@@ -146,15 +147,15 @@ internal static class ScreensBuilder
 
         // The card sits to the left so both models stay in view on the stage behind it.
         const float x = -360;
-        Image(menu, "Card", At(0.5f, 0.5f, x, 40, 460, 330), new Rgba(255, 250, 252, 246), "card");
-        Label(menu, "Title", At(0.5f, 0.5f, x, -60, 440, 64), "RUNWAY DUEL", 52, Pink, style: "title");
+        Image(menu, "Card", At(0.5f, 0.5f, x, 40, 460, 330), new Rgba(255, 250, 252, 246));
+        Label(menu, "Title", At(0.5f, 0.5f, x, -60, 440, 64), "RUNWAY DUEL", 52, Pink, style: UiStyle.Title);
         UiLabel level = Label(menu, "Level", At(0.5f, 0.5f, x, -2, 420, 30), "", 24, Ink);
         menu.AddComponent<LevelNumberLabel>().label = level;
-        UiLabel concept = Label(menu, "Concept", At(0.5f, 0.5f, x, 36, 420, 36), "", 32, OnPaper(conceptColor), style: "title");
+        UiLabel concept = Label(menu, "Concept", At(0.5f, 0.5f, x, 36, 420, 36), "", 32, OnPaper(conceptColor), style: UiStyle.Title);
         menu.AddComponent<ConceptUiController>().conceptName = concept;
         Button(menu, "Play", At(0.5f, 0.5f, x, 118, 260, 70), "Play", ui, nameof(UiManager.startToPlay), Pink, Key.Space, Key.Enter);
         // Light text alone gets lost on the white catwalk behind it.
-        Image(menu, "HintBack", At(0.5f, 1f, 0, -34, 720, 36), Ink.WithAlpha(150), "ribbon");
+        Image(menu, "HintBack", At(0.5f, 1f, 0, -34, 720, 36), Ink.WithAlpha(150), UiStyle.Ribbon);
         Label(menu, "Hint", At(0.5f, 1f, 0, -34, 900, 28), "Pick with 1 · 2 · 3 or the mouse   ·   Space plays   ·   Esc quits", 20, Rgba.FromHex(0xF7F2FF));
         return menu;
     }
@@ -172,12 +173,12 @@ internal static class ScreensBuilder
 
         // The shade's style asks the desktop host for the celebration or the tears over the stage.
         Image(screen, "Shade", UiRect.FullScreen, look.Shade, look.Effect);
-        Image(screen, "Card", UiRect.Centered(0, 0, 560, 330), Paper, "card");
-        Image(screen, "Ribbon", UiRect.Centered(0, -165, 250, 46), look.Color, "ribbon");
-        Label(screen, "RibbonText", UiRect.Centered(0, -166, 230, 30), look.Ribbon, 22, look.Effect == "cheer" ? Gold : Rgba.White, style: "title");
-        Label(screen, "Heading", UiRect.Centered(0, -92, 520, 60), look.Heading, 46, look.Color, style: "title");
+        Image(screen, "Card", UiRect.Centered(0, 0, 560, 330), Paper);
+        Image(screen, "Ribbon", UiRect.Centered(0, -165, 250, 46), look.Color, UiStyle.Ribbon);
+        Label(screen, "RibbonText", UiRect.Centered(0, -166, 230, 30), look.Ribbon, 22, look.Effect == UiStyle.Cheer ? Gold : Rgba.White, style: UiStyle.Title);
+        Label(screen, "Heading", UiRect.Centered(0, -92, 520, 60), look.Heading, 46, look.Color, style: UiStyle.Title);
         Label(screen, "Subheading", UiRect.Centered(0, -42, 520, 30), look.Subheading, 24, Ink);
-        UiLabel scores = Label(screen, "Scores", UiRect.Centered(0, 14, 520, 44), "", 34, Ink, style: "title");
+        UiLabel scores = Label(screen, "Scores", UiRect.Centered(0, 14, 520, 44), "", 34, Ink, style: UiStyle.Title);
         screen.AddComponent<ResultScreenController>().scoreLabel = scores;
         Button(screen, look.Action, UiRect.Centered(0, 100, 280, 72), look.Action, ui, operation, look.Color, Key.Space, Key.Enter);
         return screen;

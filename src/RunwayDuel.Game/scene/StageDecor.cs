@@ -1,6 +1,7 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Looks;
 using static RunwayDuel.Game.Scene.SceneKit;
 
 namespace RunwayDuel.Game.Scene;
@@ -91,7 +92,7 @@ internal static class StageDecor
 
                 // Figures face the row's +x, so the right-hand rows are turned round to face the runway too.
                 Rgba lean = palette.Swatches[(row + (side > 0 ? 2 : 0)) % palette.Swatches.Length];
-                Shape(audience, ShapeKind.Box, V(RowDepth, 1.3f, rowLength), V(side * (inner + (RowDepth / 2f)), floor + 0.65f, rowZ), lean, 0.2f, euler: V(0, side > 0 ? 180 : 0, 0), look: "audience");
+                Shape(audience, ShapeKind.Box, V(RowDepth, 1.3f, rowLength), V(side * (inner + (RowDepth / 2f)), floor + 0.65f, rowZ), lean, 0.2f, euler: V(0, side > 0 ? 180 : 0, 0), look: StageLook.Audience);
             }
 
             // The back of the top step, up to the wall.
@@ -154,7 +155,7 @@ internal static class StageDecor
         // The cone's wide end is its +y: pitch it over to point down, then yaw it toward the target.
         float pitch = MathF.Acos(Math.Clamp(d.y, -1f, 1f)) * 180f / MathF.PI;
         float yaw = MathF.Atan2(d.x, d.z) * 180f / MathF.PI;
-        Shape(root, ShapeKind.Cone, V(width, length, width), (lamp + target) / 2f, BeamColor, 0f, 1f, euler: V(pitch, yaw, 0), look: "beam");
+        Shape(root, ShapeKind.Cone, V(width, length, width), (lamp + target) / 2f, BeamColor, 0f, 1f, euler: V(pitch, yaw, 0), look: StageLook.Beam);
         Shape(root, ShapeKind.Cylinder, V(0.34f, 0.4f, 0.34f), lamp + V(0, 0.12f, 0), Rgba.FromHex(0x1A1726), 0.7f);
         Shape(root, ShapeKind.Cylinder, V(0.26f, 0.04f, 0.26f), lamp - V(0, 0.1f, 0), Rgba.FromHex(0xFFF4E0), 0.2f, 1f);
     }
@@ -165,15 +166,15 @@ internal static class StageDecor
     /// </summary>
     private static void Backdrops(SceneObject root, ConceptPalette palette, float runwayEndZ)
     {
-        string look = "backdrop:" + palette.Concept;
+        int concept = Array.IndexOf(ConceptNames.All, palette.Concept);
         Rgba frame = palette.Swatches[1];
         float farZ = runwayEndZ + 13.6f;
         Shape(root, ShapeKind.Box, V(2f * HallHalfWidth, 10f, 0.4f), V(0, 4.65f, farZ + 0.6f), Rgba.FromHex(0x120F22), 0.2f);
-        Shape(root, ShapeKind.Box, V(20f, 7.5f, 0.3f), V(0, 4.4f, farZ), palette.Swatches[0], 0.3f, 1f, look: look);
+        Shape(root, ShapeKind.Box, V(20f, 7.5f, 0.3f), V(0, 4.4f, farZ), palette.Swatches[0], 0.3f, 1f, look: StageLook.Backdrop, variant: concept);
         Frame(root, V(0, 4.4f, farZ - 0.2f), 20f, 7.5f, frame);
 
         Shape(root, ShapeKind.Box, V(2f * HallHalfWidth, 10f, 0.4f), V(0, 4.65f, EntranceZ - 0.6f), Rgba.FromHex(0x120F22), 0.2f);
-        Shape(root, ShapeKind.Box, V(12f, 4.5f, 0.3f), V(0, 6.4f, EntranceZ), palette.Swatches[0], 0.3f, 1f, look: look);
+        Shape(root, ShapeKind.Box, V(12f, 4.5f, 0.3f), V(0, 6.4f, EntranceZ), palette.Swatches[0], 0.3f, 1f, look: StageLook.Backdrop, variant: concept);
         Frame(root, V(0, 6.4f, EntranceZ + 0.2f), 12f, 4.5f, frame);
         Frame(root, V(0, 2.0f, EntranceZ + 0.2f), 5.2f, 4.2f, frame);
     }

@@ -2,13 +2,14 @@ using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Game.Scene;
 
 /// <summary>Helpers for laying out the screens in reference-screen pixels.</summary>
 internal static class UiKit
 {
-    public static UiImage Image(SceneObject parent, string name, UiRect rect, Rgba color, string style = "card", bool active = true)
+    public static UiImage Image(SceneObject parent, string name, UiRect rect, Rgba color, UiStyle? style = null, bool active = true)
     {
         SceneObject node = SceneKit.Node(name, parent, active: active);
         UiImage image = node.AddComponent<UiImage>();
@@ -18,7 +19,7 @@ internal static class UiKit
         return image;
     }
 
-    public static UiLabel Label(SceneObject parent, string name, UiRect rect, string text, float size, Rgba color, TextAlign align = TextAlign.Center, string style = "")
+    public static UiLabel Label(SceneObject parent, string name, UiRect rect, string text, float size, Rgba color, TextAlign align = TextAlign.Center, UiStyle? style = null)
     {
         SceneObject node = SceneKit.Node(name, parent);
         UiLabel label = node.AddComponent<UiLabel>();
@@ -38,7 +39,6 @@ internal static class UiKit
         button.Rect = rect;
         button.Label = text;
         button.Color = color;
-        button.Style = "button";
         button.Bind(target, operation).WithShortcuts(shortcuts);
         return button;
     }

@@ -53,6 +53,18 @@ public sealed class UiButtonTests
         Assert.Equal(1, _play.PressCount);
     }
 
+    [Fact]
+    public void Press_TellsTheHubBeforeTheOperationRuns()
+    {
+        using var game = new TestGame(_ => [_hud]);
+        game.Runtime.Events.Subscribe<ButtonPressed>(e => game.Runtime.Log.Write("heard " + e.Button.SceneObject.Name));
+
+        game.Runtime.Input.PressKey(Key.Enter);
+        game.Step();
+
+        Assert.Equal(["heard play", "play"], game.Journal.Where(line => line.Contains("play", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -2,6 +2,7 @@ using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Finale;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Game.Interface;
@@ -20,8 +21,9 @@ public sealed class FixtureScene(Func<GameRuntime, IEnumerable<SceneObject>> bui
 }
 
 /// <summary>
-/// The real game (or a fixture scene) on the real engine with a fixed clock, its own data folder
-/// and the log captured line by line. Each harness starts from what a fresh process would have.
+/// The real game (or a fixture scene) on the real engine with a fixed clock, its own data folder,
+/// the log captured line by line and every game event heard in order. Each harness starts from
+/// what a fresh process would have.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
@@ -54,6 +56,20 @@ public sealed class GameHarness : IDisposable
             LineWritten?.Invoke(line);
         };
         Runtime = create(Store, log);
+        Listen<LevelLoaded>();
+        Listen<ScreenShown>();
+        Listen<PanelOpened>();
+        Listen<PanelClosed>();
+        Listen<OptionPressed>();
+        Listen<PickScored>();
+        Listen<RivalScored>();
+        Listen<WalkingChanged>();
+        Listen<Footfall>();
+        Listen<ShowStarted>();
+        Listen<SignRaised>();
+        Listen<VerdictGiven>();
+        Listen<InterstitialShown>();
+        Listen<InterstitialClosed>();
     }
 
     public GameRuntime Runtime { get; }
@@ -65,6 +81,9 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>Called with each line as it is written, while the game is in the middle of its work.</summary>
     public event Action<string>? LineWritten;
+
+    /// <summary>Every game event published since the harness started listening (just after the first load), in order, with the game time of its frame.</summary>
+    public List<(double Time, object Event)> Heard { get; } = [];
 
     public float FrameTime { get; set; } = Frame;
 
@@ -139,8 +158,27 @@ public sealed class GameHarness : IDisposable
         }
     }
 
-    public void StepUntilLine(string line, double maxSeconds) =>
-        StepUntil(() => Lines.Contains(line), maxSeconds, $"the log line \"{line}\"");
+    /// <summary>Steps frames until an event of the type (and matching, when asked) has been heard since the call.</summary>
+    public T StepUntilHeard<T>(double maxSeconds, Func<T, bool>? match = null)
+        where T : struct
+    {
+        int from = Heard.Count;
+        T? found = null;
+        StepUntil(
+            () =>
+            {
+                found ??= Heard.Skip(from).Select(h => h.Event).OfType<T>().Where(e => match?.Invoke(e) ?? true).Cast<T?>().FirstOrDefault();
+                return found is not null;
+            },
+            maxSeconds,
+            $"a {typeof(T).Name} event");
+        return found!.Value;
+    }
+
+    public List<T> HeardOf<T>() => [.. Heard.Select(h => h.Event).OfType<T>()];
+
+    /// <summary>The events of the type with the game time each was heard at.</summary>
+    public List<(double Time, T Event)> HeardWhen<T>() => [.. Heard.Where(h => h.Event is T).Select(h => (h.Time, (T)h.Event))];
 
     // ---- input ----
 
@@ -204,20 +242,22 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public void PlayToFinish(params int?[] picks)
     {
-        const string opening = "Yooooooo Change Cloth item index is :";
         PlayUntilWalking();
         for (int n = 0; n < picks.Length; n++)
         {
             int openings = n + 1;
-            StepUntil(() => Lines.Count(l => l.StartsWith(opening, StringComparison.Ordinal)) >= openings || Lines.Contains("yoooo finish "), 30, $"panel opening {openings}");
+            StepUntil(() => HeardOf<PanelOpened>().Count >= openings || AtFinish, 30, $"panel opening {openings}");
             if (picks[n] is int option && PanelShown)
             {
                 PressOption(option);
             }
         }
 
-        StepUntilLine("yoooo finish ", 120);
+        StepUntil(() => AtFinish, 120, "the finish");
     }
+
+    /// <summary>The player's model has reached the finish: the rival's pose, the first of the finale, has begun.</summary>
+    public bool AtFinish => HeardOf<ShowStarted>().Contains(new ShowStarted(Walker.Rival));
 
     // ---- the scene ----
 
@@ -261,6 +301,9 @@ public sealed class GameHarness : IDisposable
             // A leftover temporary folder is harmless.
         }
     }
+
+    private void Listen<T>()
+        where T : struct => Runtime.Events.Subscribe<T>(e => Heard.Add((Runtime.Time, e)));
 
     private static InvalidOperationException Missing(string name) => new($"there is no live {name} in the scene");
 }

@@ -18,7 +18,7 @@ public class CameraTests
 
         game.PressPlay();
         int checkedFrames = 0;
-        while (!game.Lines.Contains("yoooo finish "))
+        while (!game.AtFinish)
         {
             Assert.True(Vec3.Distance(Player.Transform.Position - offset, Camera.Transform.Position) < 1e-4f, $"camera off the player at {game.Time:0.00} s");
             checkedFrames++;

@@ -1,4 +1,5 @@
 using RunwayDuel.Engine.Animation;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Runway;
 using RunwayDuel.Game.Tests.TestSupport;
 using static RunwayDuel.Game.Tests.TestSupport.GameHarness;
@@ -37,7 +38,7 @@ public class FinaleTests
         Assert.Equal(1, opponent.TriggerCount(AnimationParameters.Grading));
         Assert.Equal(0, player.TriggerCount(AnimationParameters.Grading));
 
-        game.StepUntilLine(SecondShowLine, 6);
+        game.StepUntilHeard<ShowStarted>(6, e => e.Model == Walker.Player);
         Assert.Equal(5, times[SecondShowLine] - finish, 1);
         Assert.Equal(1, player.TriggerCount(AnimationParameters.Grading));
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
 using RunwayDuel.Game.Flow;
@@ -50,6 +51,34 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(new[] { LoadLine }, loads[36]);
         Assert.Equal(1, store.GetInt(LevelManager.CurrentLevelIndexKey));
         Assert.Equal(0, store.GetInt(LevelManager.SubConceptIndexKey));
+    }
+
+    /// <summary>
+    /// The lines that readers outside the game wait for and check, the real-window test above all:
+    /// hosts and tests follow the game through its events, but these lines are a promise to them.
+    /// </summary>
+    [Fact]
+    public void Run_OneLevelWon_WritesTheLinesReadersOfTheLogWaitForInTheirOrder()
+    {
+        string[] awaited =
+        [
+            LoadLine,
+            SignLine,
+            "Reached Remaining Distance",
+            SegmentLine,
+            "Yoooo Buttob=n clicked",
+            "yoooo finish ",
+            "Current Character is : 1",
+            "Yooo Player Win",
+            "nEXT lEVEV",
+        ];
+
+        (RunResult result, List<string> lines, _) = Run("--levels 1 --picks 1");
+
+        Assert.True(result.Succeeded, result.Failure);
+        int[] firsts = [.. awaited.Select(text => lines.FindIndex(l => l.StartsWith(text, StringComparison.Ordinal)))];
+        Assert.DoesNotContain(-1, firsts);
+        Assert.Equal(firsts.Order(), firsts);
     }
 
     [Fact]
@@ -122,7 +151,7 @@ public sealed class HeadlessRunTests : IDisposable
     private (RunResult Result, List<string> Lines, PersistentStore Store) Run(
         string arguments, Cards[]? levels = null, StringWriter? errors = null, Action<GameRuntime>? afterFrame = null)
     {
-        HeadlessOptions options = HeadlessOptions.Parse(arguments.Split(' '), out string? error) ?? throw new ArgumentException(error);
+        HeadlessOptions options = HeadlessOptions.Parse(arguments.Split(' '), out CommandLineResult read) ?? throw new ArgumentException(read.Message);
         var store = new PersistentStore(_folder, TextWriter.Null);
         var log = new StringWriter();
         RunResult result = new HeadlessRunner(options).Run(store, log, errors ?? new StringWriter(), levels, afterFrame);

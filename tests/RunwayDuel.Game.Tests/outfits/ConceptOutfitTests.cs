@@ -159,4 +159,49 @@ public class ConceptOutfitTests
         SceneObject hair = Descendant(gala.SceneObject.FindChild("Gala set 0")!, "Hair");
         Assert.Equal(new[] { false, false, true }, hair.Children.Select(h => h.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(ConceptNames.NightClub, "Changing ", true)]
+    [InlineData(ConceptNames.Sport, "Changing Sport ", false)]
+    [InlineData(ConceptNames.Gala, "Changing Gala ", false)]
+    [InlineData(ConceptNames.Formal, null, false)]
+    [InlineData(ConceptNames.Date, null, false)]
+    [InlineData(ConceptNames.Beach, null, false)]
+    [InlineData(ConceptNames.Eighties, null, false)]
+    public void DiagnosticLines_OfHairShoeAndDress_SameForBothModelsAndTheDressLineBeforeHidingOnlyInNightClub(string concept, string? prefix, bool lineBeforeHiding)
+    {
+        foreach (bool player in new[] { true, false })
+        {
+            using var game = new GameHarness(TestLevels.Uniform(concept, ItemCategory.Hair));
+            game.Step();
+            SceneObject top = Descendant(player ? Player.SceneObject : Opponent.SceneObject, "BaseTop");
+            bool? topShownAtDressLine = null;
+            game.LineWritten += line => topShownAtDressLine ??= line.StartsWith("Changing", StringComparison.Ordinal) && line.Contains("Dress", StringComparison.Ordinal) ? top.ActiveSelf : null;
+            int start = game.Lines.Count;
+
+            foreach (int category in new[] { ItemCategory.Hair, ItemCategory.Shoe, ItemCategory.Dress })
+            {
+                if (player)
+                {
+                    PlayerOutfits.changeOutfit(category, category);
+                }
+                else
+                {
+                    OpponentOutfits.changeOutfit(category);
+                }
+            }
+
+            string[] changing = [.. game.Lines.Skip(start).Where(l => l.StartsWith("Changing", StringComparison.Ordinal))];
+            string[] expected = prefix is null
+                ? []
+                :
+                [
+                    $"{prefix}Hair levele index : 3 & selected hair is :3",
+                    $"{prefix}Shoe levele index : 1 & selected shoe is :1",
+                    $"{prefix}Dress levele index : 2 & selected Dress is :2",
+                ];
+            Assert.Equal(expected, changing);
+            Assert.Equal(prefix is null ? null : lineBeforeHiding, topShownAtDressLine);
+        }
+    }
 }

@@ -15,7 +15,7 @@ public class OpponentOutfitTests
         using var game = new GameHarness(TestLevels.Uniform(ConceptNames.Beach, items), adsAllowed: false);
         game.PlayUntilWalking();
 
-        game.StepUntilLine("yoooo finish ", 60);
+        game.StepUntil(() => game.AtFinish, 60, "the finish");
 
         Assert.Equal(expected, OpponentOutfits.getOutfitScore());
         Assert.Equal(expected / 2 * 0.2f, RivalMeter(game), 4);

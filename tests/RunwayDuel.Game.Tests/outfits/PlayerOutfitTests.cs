@@ -36,7 +36,7 @@ public class PlayerOutfitTests
             game.StepUntil(() => !game.PanelShown, 4, "the panel to close");
         }
 
-        game.StepUntilLine("yoooo finish ", 20);
+        game.StepUntil(() => game.AtFinish, 20, "the finish");
         Assert.Equal(expectedScore, PlayerOutfits.getScorevalue());
         Assert.Equal(expectedPickAfter, PlayerOutfits.currentOufitIndex);
         Assert.Equal(expectedScore / 2 * 0.2f, Meter(game, "PlayerMeter"), 4);
@@ -87,7 +87,7 @@ public class PlayerOutfitTests
 
         game.StepUntil(() => game.PanelShown, 10, "the panel");
         game.PressOption(0);
-        game.StepUntilLine("yoooo finish ", 20);
+        game.StepUntil(() => game.AtFinish, 20, "the finish");
 
         Assert.All(galaItems, o => Assert.False(o.ActiveSelf));
         Assert.Equal(2, PlayerOutfits.getScorevalue());

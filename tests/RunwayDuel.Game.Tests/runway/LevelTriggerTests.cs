@@ -1,5 +1,6 @@
 using System.Globalization;
 using RunwayDuel.Engine.Animation;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Game.Runway;
 using RunwayDuel.Game.Tests.TestSupport;
@@ -27,7 +28,7 @@ public class LevelTriggerTests
         {
             string entry = SegmentLine + category.ToString(CultureInfo.InvariantCulture);
             seen.Clear();
-            game.StepUntil(() => seen.Any(s => s.Line == entry), 10, $"segment {category}");
+            game.StepUntilHeard<PanelOpened>(10, e => e.Category == category);
 
             (string _, int atEntry, bool shownAtEntry, int panelAtEntry) = seen.First(s => s.Line == entry);
             Assert.Equal(previous, atEntry);
@@ -87,7 +88,7 @@ public class LevelTriggerTests
         Animator opponentAnimator = Opponent.GetComponent<Animator>()!;
         game.PlayUntilWalking();
 
-        game.StepUntilLine(FinishLine, 30);
+        game.StepUntil(() => game.AtFinish, 30, "the finish");
 
         Assert.True(finishGoneWhenLogged);
         Assert.True(walkingWhenLogged);

@@ -3,6 +3,7 @@ using RunwayDuel.Engine.Animation;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Runway;
 using RunwayDuel.Game.Tests.TestSupport;
 using static RunwayDuel.Game.Tests.TestSupport.GameHarness;
@@ -11,7 +12,6 @@ namespace RunwayDuel.Game.Tests.Runway;
 
 public class ModelAnimationTests
 {
-    private const string WinLine = "Yooo Player Win";
 
     [Fact]
     public void Rig_BothModelCopies_HaveEveryBoneUnderTheRootAndEveryGarmentIsDrawnOnABoneOfItsOwnCopy()
@@ -168,7 +168,7 @@ public class ModelAnimationTests
             {
                 poses.Add(player.StateName);
                 poses.Add(rival.StateName);
-                return game.Lines.Contains(WinLine);
+                return game.HeardOf<VerdictGiven>().Count > 0;
             },
             12,
             "the verdict");

@@ -40,7 +40,7 @@ public class WalkingTests
         float gap = Opponent.Transform.Position.z - Player.Transform.Position.z;
         Assert.True(Character.canWalk);
 
-        game.StepUntilLine("yoooo finish ", 30);
+        game.StepUntil(() => game.AtFinish, 30, "the finish");
         Assert.False(Character.canWalk);
         Assert.Equal(gap, Opponent.Transform.Position.z - Player.Transform.Position.z, 3);
 

@@ -1,0 +1,40 @@
+using RunwayDuel.Engine.Hosting;
+
+namespace RunwayDuel.Desktop.App;
+
+/// <summary>The desktop host's command line.</summary>
+public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? Seed)
+{
+    public const string Usage =
+        "usage: RunwayDuel.Desktop [--no-vsync] [--msaa | --no-msaa] [--no-audio] [--mute] [--frames N] [--seed S]";
+
+    public static DesktopOptions Default { get; } = new(VSync: true, Msaa: true, Frames: null, Seed: null);
+
+    /// <summary>
+    /// True with --msaa: 4x multisampling even on a software renderer, where the game otherwise
+    /// goes without, since there it alone costs more than a frame's budget.
+    /// </summary>
+    public bool MsaaOnSoftware { get; init; }
+
+    /// <summary>False with --no-audio: the audio device is never opened.</summary>
+    public bool Audio { get; init; } = true;
+
+    /// <summary>True with --mute: the sound starts switched off, and M brings it back.</summary>
+    public bool Muted { get; init; }
+
+    /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
+    {
+        DesktopOptions options = Default;
+        read = new CommandLine(Usage)
+            .Flag("--no-vsync", () => options = options with { VSync = false })
+            .Flag("--no-msaa", () => options = options with { Msaa = false, MsaaOnSoftware = false })
+            .Flag("--msaa", () => options = options with { Msaa = true, MsaaOnSoftware = true })
+            .Flag("--no-audio", () => options = options with { Audio = false })
+            .Flag("--mute", () => options = options with { Muted = true })
+            .Count("--frames", frames => options = options with { Frames = frames })
+            .Integer("--seed", seed => options = options with { Seed = seed })
+            .Read(args);
+        return read.Outcome == CommandLineOutcome.Run ? options : null;
+    }
+}

@@ -1,0 +1,62 @@
+using RunwayDuel.Desktop.App;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Hosting;
+using RunwayDuel.Engine.Services;
+using RunwayDuel.Engine.Storage;
+using RunwayDuel.Game;
+using RunwayDuel.Game.Flow;
+
+// A game started from a launcher may have no usable terminal: a closed or full stdout or stderr
+// costs the messages only, never the game or its save.
+GuardedWriter.GuardConsole();
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+    Console.Error.WriteLine($"runway duel stopped: {(e.ExceptionObject as Exception)?.GetType().Name}: {(e.ExceptionObject as Exception)?.Message.ReplaceLineEndings(" ")}");
+
+DesktopOptions? options = DesktopOptions.Parse(args, out CommandLineResult read);
+if (options is null)
+{
+    return read.Report(Console.Out, Console.Error);
+}
+
+// Opening a window without a display crashes the native layer outright, so ask first.
+if (DisplayProbe.FindProblem() is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 1;
+}
+
+bool debug = Environment.GetEnvironmentVariable("RUNWAYDUEL_DEBUG") == "1";
+try
+{
+    using GameRuntime runtime = GameSetup.CreateRuntime(
+        PersistentStore.OpenDefault(Console.Error, ProgressRepair.Keys),
+        new GameLog(Console.Out),
+        new RandomSource(options.Seed));
+
+    RaylibLogRouting.Install();
+    using DesktopHost? host = DesktopHost.TryOpen(options);
+    if (host is null)
+    {
+        // The display answered above, so what was refused is the OpenGL 3.3 context.
+        Console.Error.WriteLine("cannot open a window: the graphics driver refused an OpenGL 3.3 context");
+        return 1;
+    }
+
+    host.Run(runtime);
+    return 0;
+}
+catch (LevelDataException ex)
+{
+    Console.Error.WriteLine("cannot start: " + ex.Message);
+    return 1;
+}
+catch (Exception ex)
+{
+    Console.Error.WriteLine($"runway duel stopped: {ex.GetType().Name}: {ex.Message.ReplaceLineEndings(" ")}");
+    if (debug)
+    {
+        Console.Error.WriteLine(ex.StackTrace);
+    }
+
+    return 1;
+}

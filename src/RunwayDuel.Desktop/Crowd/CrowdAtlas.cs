@@ -1,0 +1,120 @@
+using System.Numerics;
+using Raylib_cs;
+using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Desktop.Rendering.Shaders;
+using RunwayDuel.Engine.Mathematics;
+
+namespace RunwayDuel.Desktop.Crowd;
+
+/// <summary>
+/// One sheet of pictures of the audience's looks, made at load time from the full figures: a row
+/// of cells per row colour and way of facing, each figure shot from its front and a little above
+/// under the hall's own lights as they fall on that side. Beyond arm's reach of the camera the
+/// audience is drawn from it, a quad per figure instead of some hundred and forty triangles.
+/// </summary>
+public sealed class CrowdAtlas : IDisposable
+{
+    public const int Columns = CrowdBuilder.LooksPerLean;
+    public const int CellWidth = 64;
+    public const int CellHeight = 150;
+
+    /// <summary>What a cell shows around the feet of its figure, in metres across and up the picture.</summary>
+    public const float PictureLeft = -0.32f;
+    public const float PictureRight = 0.32f;
+    public const float PictureBottom = -0.12f;
+    public const float PictureTop = 1.38f;
+
+    /// <summary>The angle the pictures are shot from, near that of the camera over the runway.</summary>
+    private static readonly Quaternion ShotFromFront = EulerMath.ToQuaternion(new Vec3(15f, -90f, 0f));
+
+    private CrowdAtlas(RenderTexture2D target)
+    {
+        Target = target;
+    }
+
+    public Texture2D Texture => Target.Texture;
+
+    private RenderTexture2D Target { get; }
+
+    /// <summary>The corners of a cell's picture, counter-clockwise from the bottom left: offsets from the feet, places on the sheet.</summary>
+    public static (Vector2 Offset, Vector2 Sheet)[] CellCorners(int cell, int sheetRows)
+    {
+        float u0 = (cell % Columns) / (float)Columns;
+        float u1 = ((cell % Columns) + 1) / (float)Columns;
+        float v0 = (cell / Columns) / (float)sheetRows;
+        float v1 = ((cell / Columns) + 1) / (float)sheetRows;
+        return
+        [
+            (new Vector2(PictureLeft, PictureBottom), new Vector2(u0, v0)),
+            (new Vector2(PictureRight, PictureBottom), new Vector2(u1, v0)),
+            (new Vector2(PictureRight, PictureTop), new Vector2(u1, v1)),
+            (new Vector2(PictureLeft, PictureTop), new Vector2(u0, v1)),
+        ];
+    }
+
+    /// <returns>The sheet, or null when the layout has no looks at all.</returns>
+    public static CrowdAtlas? Render(MeshDrawer drawer, CrowdLayout layout)
+    {
+        int rows = layout.RowFacesPlusX.Count;
+        if (rows == 0)
+        {
+            return null;
+        }
+
+        // Straight from the eye: the sheet is sampled as the driver stores it, bottom row first,
+        // which is how the cells' sheet places count too.
+        RenderTexture2D target = Raylib.LoadRenderTexture(Columns * CellWidth, rows * CellHeight);
+        var meshes = new List<Mesh>();
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, ShotFromFront);
+        Vector3 eye = -forward * 10f;
+        Matrix4x4 view = ViewMath.View(eye, ShotFromFront);
+        Matrix4x4 projection = ViewMath.Orthographic(PictureLeft, PictureRight, PictureBottom, PictureTop, 1f, 20f);
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        for (int row = 0; row < rows; row++)
+        {
+            drawer.BeginPass(RigFacing(layout.RowFacesPlusX[row]), eye, view, projection);
+            for (int column = 0; column < Columns && (row * Columns) + column < layout.Looks.Count; column++)
+            {
+                var builder = new MeshBuilder();
+                CrowdBuilder.AddFigure(builder, Matrix4x4.Identity, layout.Looks[(row * Columns) + column], Vector2.Zero);
+                Mesh mesh = builder.Build().Upload();
+                meshes.Add(mesh);
+                Rlgl.Viewport(column * CellWidth, row * CellHeight, CellWidth, CellHeight);
+                drawer.DrawMerged(mesh, Matrix4x4.Identity);
+            }
+
+            drawer.EndPass();
+        }
+
+        Raylib.EndTextureMode();
+        foreach (Mesh mesh in meshes)
+        {
+            Raylib.UnloadMesh(mesh);
+        }
+
+        // Far figures are a few pixels tall: mipmaps keep them from flickering as the camera moves.
+        Raylib.GenTextureMipmaps(ref target.Texture);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+        return new CrowdAtlas(target);
+    }
+
+    /// <summary>
+    /// The hall's lights in the axes of a figure that faces its own +x: the figures on the other
+    /// side of the runway are turned round, and so is the light on them.
+    /// </summary>
+    private static LightRig RigFacing(bool facesPlusX)
+    {
+        LightRig hall = LightRig.Stage;
+        if (facesPlusX)
+        {
+            return hall;
+        }
+
+        static Vector3 Turn(Vector3 direction) => new(-direction.X, direction.Y, -direction.Z);
+        return hall with { KeyDirection = Turn(hall.KeyDirection), FillDirection = Turn(hall.FillDirection) };
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(Target);
+}

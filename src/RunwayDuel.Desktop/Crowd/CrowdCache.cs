@@ -1,0 +1,70 @@
+using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Desktop.Rendering.Shaders;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Visuals;
+
+namespace RunwayDuel.Desktop.Crowd;
+
+/// <summary>
+/// The built audience of each object that has audience rows, kept while its rows stay the same
+/// and let go once the object has not been drawn for a while (another level, another scene).
+/// </summary>
+public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
+{
+    private const int ForgetAfterFrames = 120;
+
+    private readonly Dictionary<(SceneObject Owner, Transform Anchor), CrowdEntry> _entries = [];
+    private readonly List<(SceneObject Owner, Transform Anchor)> _stale = [];
+    private long _frame;
+
+    public void BeginFrame() => _frame++;
+
+    /// <summary>
+    /// The audience of the rows, built the first time they are seen. Building renders the sheet of
+    /// pictures, so call it outside any other render pass.
+    /// </summary>
+    internal CrowdEntry Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> rows)
+    {
+        int signature = Signature(rows);
+        if (_entries.TryGetValue((owner, anchor), out CrowdEntry? entry) && entry.Signature == signature)
+        {
+            entry.LastSeen = _frame;
+            return entry;
+        }
+
+        entry?.Unload();
+        CrowdLayout layout = CrowdBuilder.Build(rows);
+        entry = new CrowdEntry(signature, [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))], new CrowdAsPictures(layout.Whole), CrowdAtlas.Render(drawer, layout)) { LastSeen = _frame };
+        _entries[(owner, anchor)] = entry;
+        return entry;
+    }
+
+    public void EndFrame()
+    {
+        FrameCacheEviction.ForgetUnseen(_entries, _stale, _frame, ForgetAfterFrames);
+    }
+
+    private static int Signature(IReadOnlyList<MeshVisual> rows)
+    {
+        var hash = new HashCode();
+        foreach (MeshVisual row in rows)
+        {
+            hash.Add(row.Size);
+            hash.Add(row.Offset);
+            hash.Add(row.EulerAngles);
+            hash.Add(row.Color);
+        }
+
+        return hash.ToHashCode();
+    }
+
+    public void Dispose()
+    {
+        foreach (CrowdEntry entry in _entries.Values)
+        {
+            entry.Unload();
+        }
+
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Raylib_cs;
+using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Desktop.Rendering.Shaders;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Engine.Ui;
+using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Looks;
+
+using EngineTransform = RunwayDuel.Engine.Core.Transform;
+
+namespace RunwayDuel.Desktop.Interface;
+
+/// <summary>
+/// Pictures of the garments offered on the choice panel, made from the item objects themselves:
+/// the object whose name is the sprite id, with its descendants, shot from the front into a render
+/// texture once and kept by id (ids stay the same across scene reloads).
+/// </summary>
+public sealed class ItemPictureCache : IDisposable
+{
+    public const int PictureSize = 384;
+
+    private const int Capacity = 48;
+    private const float FieldOfView = 28f;
+
+    /// <summary>Room left around the item, as a share of the distance that just fits it.</summary>
+    private const float Margin = 1.12f;
+
+    /// <summary>Frames to wait before looking again for an id that named no object.</summary>
+    private const int RetryFrames = 30;
+
+    private static readonly Quaternion FrontView = EulerMath.ToQuaternion(new Vec3(15f, 155f, 0f));
+
+    private readonly MeshDrawer _drawer;
+    private readonly Dictionary<string, CachedPicture> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long> _missing = new(StringComparer.Ordinal);
+    private long _frame;
+
+    public ItemPictureCache(MeshDrawer drawer)
+    {
+        _drawer = drawer;
+    }
+
+    public int Count => _pictures.Count;
+
+    /// <summary>Whether a sprite id names an item picture, which this cache makes, rather than anything else.</summary>
+    public static bool NamesItem(string id) => ItemPictureId.TryParse(id, out _);
+
+    /// <summary>The category part of an item id, for a placeholder when the item cannot be found.</summary>
+    public static string CategoryOf(string id) => ItemPictureId.TryParse(id, out ItemPictureId item) ? item.Category : id;
+
+    /// <summary>
+    /// Makes the pictures that the shown images need and do not have yet. Call before anything is
+    /// drawn to the screen in the frame, since each picture is its own render pass.
+    /// </summary>
+    public void Prepare(Scene scene, IReadOnlyList<UiElement> elements)
+    {
+        _frame++;
+        foreach (UiElement element in elements)
+        {
+            if (element is not UiImage { Sprite: { } sprite } || !NamesItem(sprite.Id))
+            {
+                continue;
+            }
+
+            string id = sprite.Id;
+            if (_pictures.TryGetValue(id, out CachedPicture? picture))
+            {
+                picture.LastUsed = _frame;
+                continue;
+            }
+
+            if (_missing.TryGetValue(id, out long lookedAt) && _frame - lookedAt < RetryFrames)
+            {
+                continue;
+            }
+
+            SceneObject? item = scene.FindByName(id);
+            List<MeshVisual> visuals = item?.GetComponentsInChildren<MeshVisual>(includeInactive: true) ?? [];
+            if (item is null || visuals.Count == 0)
+            {
+                _missing[id] = _frame;
+                continue;
+            }
+
+            _missing.Remove(id);
+            MakeRoom();
+            _pictures[id] = new CachedPicture(Render(item, visuals)) { LastUsed = _frame };
+        }
+    }
+
+    /// <returns>The picture's texture, or null when the item has not been found (draw a placeholder).</returns>
+    public Texture2D? Find(string id) => _pictures.TryGetValue(id, out CachedPicture? picture) ? picture.Target.Texture : null;
+
+    private RenderTexture2D Render(SceneObject item, List<MeshVisual> visuals)
+    {
+        // In the model's own axes and at rest, so that the picture does not depend on where the
+        // model stands, which way it faces or what it is doing at the moment.
+        SceneObject root = item;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
+        var draws = new List<(MeshVisual Visual, Mesh Mesh, Matrix4x4 Model)>();
+        foreach (MeshVisual visual in visuals)
+        {
+            Matrix4x4 objectInModel = RestPlacement(visual.Anchor, root);
+            (UnitShape shape, Vector3 scale) = _drawer.Meshes.Resolve(visual.Shape, visual.Size.ToNumerics());
+            draws.Add((visual, shape.Mesh, ViewMath.Model(visual, scale, objectInModel)));
+        }
+
+        // Framed on all the cuts of its category together, so that the three pictures share one
+        // scale and a mini dress shows shorter than a gown.
+        IEnumerable<SceneObject> cuts = item.Parent?.Children ?? [item];
+        Vector3 min = new(float.MaxValue);
+        Vector3 max = new(float.MinValue);
+        foreach (MeshVisual visual in cuts.SelectMany(cut => cut.GetComponentsInChildren<MeshVisual>(includeInactive: true)))
+        {
+            Matrix4x4 placement = ViewMath.Model(visual, Vector3.One, RestPlacement(visual.Anchor, root));
+            Vector3 half = visual.Size.ToNumerics() / 2f;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3(
+                    (corner & 1) == 0 ? -half.X : half.X,
+                    (corner & 2) == 0 ? -half.Y : half.Y,
+                    (corner & 4) == 0 ? -half.Z : half.Z);
+                Vector3 point = Vector3.Transform(local, placement);
+                min = Vector3.Min(min, point);
+                max = Vector3.Max(max, point);
+            }
+        }
+
+        Vector3 center = (min + max) / 2f;
+        float radius = MathF.Max(((max - min) / 2f).Length(), 0.02f);
+        float distance = FramingDistance(min, max, center) * Margin;
+        Vector3 eye = center - (Vector3.Transform(Vector3.UnitZ, FrontView) * distance);
+        Matrix4x4 view = ViewMath.View(eye, FrontView);
+        Matrix4x4 projection = ViewMath.Perspective(FieldOfView, 1f, MathF.Max(0.01f, distance - (radius * 2f)), distance + (radius * 2f));
+
+        RenderTexture2D target = Raylib.LoadRenderTexture(PictureSize, PictureSize);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        _drawer.BeginPass(LightRig.Studio, eye, view, projection);
+        foreach ((MeshVisual visual, Mesh mesh, Matrix4x4 model) in draws)
+        {
+            _drawer.Draw(mesh, model, visual.Color, visual.Gloss, visual.Glow);
+        }
+
+        _drawer.EndPass();
+        Raylib.EndTextureMode();
+
+        // Drawn at well under its own size on the panel: mipmaps keep the edges smooth there.
+        Raylib.GenTextureMipmaps(ref target.Texture);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+        return target;
+    }
+
+    /// <summary>
+    /// Where a transform sits below the model's root with every turn left out. The bones of a model
+    /// rest unturned, so this is the garment as it hangs at rest, whatever pose the model strikes
+    /// at the moment the picture is taken.
+    /// </summary>
+    private static Matrix4x4 RestPlacement(EngineTransform anchor, SceneObject root)
+    {
+        Vector3 offset = Vector3.Zero;
+        for (SceneObject? node = anchor.SceneObject; node is not null && node != root; node = node.Parent)
+        {
+            offset += node.Transform.LocalPosition.ToNumerics();
+        }
+
+        return Matrix4x4.CreateTranslation(offset);
+    }
+
+    /// <summary>How far back the camera has to be for every corner of the box to be in view.</summary>
+    private static float FramingDistance(Vector3 min, Vector3 max, Vector3 center)
+    {
+        Vector3 right = Vector3.Transform(Vector3.UnitX, FrontView);
+        Vector3 up = Vector3.Transform(Vector3.UnitY, FrontView);
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, FrontView);
+        float tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float distance = 0.05f;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? min.X : max.X,
+                (corner & 2) == 0 ? min.Y : max.Y,
+                (corner & 4) == 0 ? min.Z : max.Z);
+            Vector3 offset = point - center;
+            float across = MathF.Max(MathF.Abs(Vector3.Dot(offset, right)), MathF.Abs(Vector3.Dot(offset, up)));
+            distance = MathF.Max(distance, (across / tanHalf) - Vector3.Dot(offset, forward));
+        }
+
+        return distance;
+    }
+
+    private void MakeRoom()
+    {
+        while (_pictures.Count >= Capacity)
+        {
+            KeyValuePair<string, CachedPicture> oldest = _pictures.MinBy(p => p.Value.LastUsed);
+            if (oldest.Value.LastUsed == _frame)
+            {
+                return;
+            }
+
+            Raylib.UnloadRenderTexture(oldest.Value.Target);
+            _pictures.Remove(oldest.Key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (CachedPicture picture in _pictures.Values)
+        {
+            Raylib.UnloadRenderTexture(picture.Target);
+        }
+
+        _pictures.Clear();
+        _missing.Clear();
+    }
+}

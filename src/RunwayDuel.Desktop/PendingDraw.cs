@@ -1,8 +1,0 @@
-using System.Numerics;
-using Raylib_cs;
-using RunwayDuel.Engine.Mathematics;
-
-namespace RunwayDuel.Desktop;
-
-/// <summary>A draw collected for sorting: what to draw, where, how, and how far in front of the eye.</summary>
-internal readonly record struct PendingDraw(Mesh Mesh, Matrix4x4 Model, Rgba Color, float Gloss, float Glow, DrawKind Kind, float Depth, Texture2D Texture = default);

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace RunwayDuel.Desktop;
-
-/// <summary>Where the pointer is and whether its button is held, as the interface needs it for hover and press looks.</summary>
-public readonly record struct PointerView(Vector2 Position, bool Held);

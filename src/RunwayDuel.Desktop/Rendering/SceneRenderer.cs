@@ -1,0 +1,428 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using RunwayDuel.Desktop.Crowd;
+using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Desktop.Rendering.Shaders;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game;
+using RunwayDuel.Game.Looks;
+
+using EngineTransform = RunwayDuel.Engine.Core.Transform;
+
+namespace RunwayDuel.Desktop.Rendering;
+
+/// <summary>
+/// The 3D pass: every visible mesh visual of the scene seen from the scene camera, the shapes that
+/// move together merged into one draw once they hold still, and the backdrop behind them. Some
+/// looks are drawn in a way of their own: audience rows become seated figures, signs and badges
+/// show their pictures, beams and halos are light added over the picture. It only reads the
+/// scene, so drawing a frame twice draws the same picture.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    public const float NearPlane = 0.05f;
+    public const float FarPlane = 250f;
+
+    public static readonly Color BackdropTop = new(12, 9, 24, 255);
+
+    /// <summary>The fog colour too, so that far geometry melts into the backdrop.</summary>
+    public static readonly Color BackdropHorizon = new(40, 30, 66, 255);
+
+    /// <summary>How high the audience rises in its seats at the top of its sway.</summary>
+    private const float CrowdSway = 0.03f;
+
+    /// <summary>
+    /// Beyond this distance the audience is drawn as pictures. The figures with arms and round
+    /// heads are the costliest part of the hall, and a software renderer pays for every triangle
+    /// on the one thread that feeds it; past a dozen metres a picture looks the same.
+    /// </summary>
+    private const float CrowdNear = 14f;
+
+    /// <summary>A picture is laid this far over a face that is drawn as well, to stay clear of it in the depth buffer.</summary>
+    private const float DecalLift = 0.004f;
+
+    private readonly MeshDrawer _drawer;
+    private readonly ObjectMeshCache _merged;
+    private readonly CrowdCache _crowd;
+    private readonly StageTextures _textures;
+    private readonly List<EngineTransform> _anchors = [];
+    private readonly List<MeshVisual> _group = [];
+    private readonly List<MeshVisual> _rows = [];
+    private readonly Dictionary<EngineTransform, Matrix4x4> _worlds = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PendingDraw> _opaque = [];
+    private readonly List<PendingDraw> _textured = [];
+    private readonly List<PendingDraw> _blended = [];
+    private readonly List<PendingDraw> _light = [];
+    private Vector3 _eye;
+
+    /// <param name="fontFolder">The shipped fonts, for the lettering on the backdrop and the badges.</param>
+    public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged, string fontFolder)
+    {
+        _drawer = drawer;
+        _textures = new StageTextures(fontFolder);
+        _crowd = new CrowdCache(drawer);
+        _merged = merged;
+    }
+
+    /// <summary>
+    /// Whether the audience near the eye is drawn in full rather than as pictures: a software
+    /// renderer cannot afford the triangles, and the pictures are the same people.
+    /// </summary>
+    public bool FullCrowdUpClose { get; init; } = true;
+
+    /// <summary>Mesh visuals the last frame considered.</summary>
+    public int VisualCount { get; private set; }
+
+    /// <summary>Draw calls the last frame made.</summary>
+    public int DrawCount { get; private set; }
+
+    /// <summary>The backdrop on its own, for a frame without a camera to see the scene from.</summary>
+    public static void DrawBackdrop(int width, int height) =>
+        Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropHorizon);
+
+    public void Draw(Scene scene, int width, int height)
+    {
+        VisualCount = 0;
+        DrawCount = 0;
+        SceneCamera? camera = scene.FindObjectOfType<SceneCamera>();
+        if (camera is null || !camera.IsAlive || width <= 0 || height <= 0)
+        {
+            DrawBackdrop(width, height);
+            return;
+        }
+
+        EngineTransform cameraTransform = camera.Transform;
+        _eye = cameraTransform.Position.ToNumerics();
+        Matrix4x4 view = ViewMath.View(_eye, cameraTransform.Rotation);
+        float aspect = width / (float)height;
+        float fov = Math.Clamp(camera.FieldOfViewDegrees, 5f, 170f);
+        var frustum = new ViewFrustum(view, fov, aspect, NearPlane, FarPlane);
+
+        _merged.BeginFrame();
+        _crowd.BeginFrame();
+        _worlds.Clear();
+        List<MeshVisual> visuals = scene.FindObjectsOfType<MeshVisual>();
+        for (int start = 0; start < visuals.Count;)
+        {
+            SceneObject owner = visuals[start].SceneObject;
+            int end = start + 1;
+            while (end < visuals.Count && visuals[end].SceneObject == owner)
+            {
+                end++;
+            }
+
+            if (!owner.IsDestroyRequested)
+            {
+                CollectObject(owner, visuals, start, end, frustum);
+            }
+
+            start = end;
+        }
+
+        _merged.EndFrame();
+        _crowd.EndFrame();
+        _worlds.Clear();
+
+        // Near to far, so that the depth test turns hidden pixels away before they are shaded;
+        // see-through shapes after that, far to near, over what is behind them.
+        _opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        LightRig rig = LightRig.Stage with { FogColor = ToVector(BackdropHorizon) };
+        float time = (float)(scene.Runtime.Time % 3600.0);
+        _drawer.BeginPass(rig, _eye, view, ViewMath.Perspective(fov, aspect, NearPlane, FarPlane), time);
+        DrawAll(_opaque);
+        DrawAll(_textured);
+        MeshDrawer.DrawBackdrop(BackdropTop, BackdropHorizon);
+        DrawAll(_blended);
+        if (_light.Count > 0)
+        {
+            MeshDrawer.BeginLight();
+            DrawAll(_light);
+            MeshDrawer.EndLight();
+        }
+
+        DrawCount = _drawer.DrawCount;
+        _drawer.EndPass();
+        _opaque.Clear();
+        _textured.Clear();
+        _blended.Clear();
+        _light.Clear();
+    }
+
+    /// <summary>
+    /// The visuals of one object, which decides whether they show. Each is placed relative to its
+    /// anchor (the object itself, or a bone of the model it is worn on), so they are merged per
+    /// anchor: one draw for everything that moves together.
+    /// </summary>
+    private void CollectObject(SceneObject owner, List<MeshVisual> visuals, int start, int end, ViewFrustum frustum)
+    {
+        _anchors.Clear();
+        for (int i = start; i < end; i++)
+        {
+            if (!_anchors.Contains(visuals[i].Anchor))
+            {
+                _anchors.Add(visuals[i].Anchor);
+            }
+        }
+
+        foreach (EngineTransform anchor in _anchors)
+        {
+            Matrix4x4 anchorWorld = WorldOf(anchor);
+            _group.Clear();
+            _rows.Clear();
+            for (int i = start; i < end; i++)
+            {
+                MeshVisual visual = visuals[i];
+                if (visual.Anchor != anchor || visual.Color.A == 0)
+                {
+                    continue;
+                }
+
+                VisualCount++;
+                if (CollectLook(visual, anchorWorld, frustum))
+                {
+                    continue;
+                }
+
+                if (visual.Color.A == 255)
+                {
+                    _group.Add(visual);
+                }
+                else
+                {
+                    CollectSingle(visual, anchorWorld, frustum, _blended);
+                }
+            }
+
+            CollectGroup(owner, anchor, anchorWorld, frustum);
+            if (_rows.Count > 0)
+            {
+                CollectCrowd(owner, anchor, anchorWorld, frustum);
+            }
+        }
+    }
+
+    /// <returns>True when the look replaces the plain shape; a badge adds its number and keeps its plate.</returns>
+    private bool CollectLook(MeshVisual visual, Matrix4x4 anchorWorld, ViewFrustum frustum)
+    {
+        int variant = visual.LookVariant;
+        switch (visual.Look)
+        {
+            case StageLook.Audience:
+                _rows.Add(visual);
+                return true;
+            case StageLook.Beam or StageLook.Halo:
+                CollectLight(visual, anchorWorld, frustum);
+                return true;
+            case StageLook.Sign:
+                CollectFace(visual, anchorWorld, frustum, _textures.Sign(ItemCategory.NameOf(variant), ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+                return true;
+            case StageLook.Backdrop:
+                string concept = variant >= 0 && variant < ConceptNames.All.Length ? ConceptNames.All[variant] : "";
+                CollectFace(visual, anchorWorld, frustum, _textures.Backdrop(concept, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+                return true;
+            case StageLook.Badge:
+                CollectFace(visual, anchorWorld, frustum, _textures.Badge(variant, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: true);
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// A picture on the box's face toward the eye, or on both of its big faces. Without a lift the
+    /// picture takes the place of the face, and the box itself is not drawn.
+    /// </summary>
+    private void CollectFace(MeshVisual visual, Matrix4x4 anchorWorld, ViewFrustum frustum, Texture2D texture, float lift, bool bothSides)
+    {
+        Vector3 size = visual.Size.ToNumerics();
+        Matrix4x4 model = ViewMath.Model(visual, new Vector3(size.X, size.Y, size.Z + (2f * lift)), anchorWorld);
+        if (!frustum.MayContain(model.Translation, 0.5f * size.Length(), out float depth))
+        {
+            return;
+        }
+
+        Vector3 outward = Vector3.TransformNormal(Vector3.UnitZ, model);
+        bool frontSeen = Vector3.Dot(_eye - model.Translation, outward) >= 0f;
+        var tint = new Rgba(255, 255, 255, 255);
+        if (bothSides || frontSeen)
+        {
+            _textured.Add(new PendingDraw(_drawer.Decals.Front, model, tint, 0f, 1f, DrawKind.Textured, depth, texture));
+        }
+
+        if (bothSides || !frontSeen)
+        {
+            _textured.Add(new PendingDraw(_drawer.Decals.Back, model, tint, 0f, 1f, DrawKind.Textured, depth, texture));
+        }
+    }
+
+    /// <summary>
+    /// Beams and halos. A beam the eye is about to pass through fades away first: from
+    /// inside, a cone of light would only be a haze over the whole view, and the costliest draw
+    /// of the frame for a software renderer.
+    /// </summary>
+    private void CollectLight(MeshVisual visual, Matrix4x4 anchorWorld, ViewFrustum frustum)
+    {
+        Vector3 size = visual.Size.ToNumerics();
+        bool beam = visual.Look is StageLook.Beam;
+        Matrix4x4 model = ViewMath.Model(visual, new Vector3(size.X, beam ? size.Y : 1f, size.Z), anchorWorld);
+        if (!frustum.MayContain(model.Translation, 0.5f * size.Length(), out float depth))
+        {
+            return;
+        }
+
+        Rgba color = visual.Color;
+        if (beam)
+        {
+            Vector3 narrow = Vector3.Transform(new Vector3(0f, -0.5f, 0f), model);
+            Vector3 wide = Vector3.Transform(new Vector3(0f, 0.5f, 0f), model);
+            float fade = SmoothStep(2.5f, 7f, DistanceToSegment(_eye, narrow, wide));
+            if (fade <= 0.02f)
+            {
+                return;
+            }
+
+            color = color with { A = (byte)(color.A * fade) };
+            _light.Add(new PendingDraw(_drawer.Decals.Beam, model, color, 0f, 0f, DrawKind.Beam, depth));
+            return;
+        }
+
+        _light.Add(new PendingDraw(_drawer.Decals.Floor, model, color, 0f, 0f, DrawKind.Light, depth, _textures.Bar));
+    }
+
+    private void CollectGroup(SceneObject owner, EngineTransform anchor, Matrix4x4 anchorWorld, ViewFrustum frustum)
+    {
+        if (_group.Count > 1 && _merged.Find(owner, anchor, _group) is { } merged)
+        {
+            Vector3 center = Vector3.Transform(merged.Center, anchorWorld);
+            if (frustum.MayContain(center, merged.Radius, out float depth))
+            {
+                foreach (Mesh chunk in merged.Chunks)
+                {
+                    _opaque.Add(new PendingDraw(chunk, anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
+                }
+            }
+
+            return;
+        }
+
+        foreach (MeshVisual visual in _group)
+        {
+            CollectSingle(visual, anchorWorld, frustum, _opaque);
+        }
+    }
+
+    /// <summary>The audience, a stretch of the hall at a time: in full near the eye, as pictures farther away.</summary>
+    private void CollectCrowd(SceneObject owner, EngineTransform anchor, Matrix4x4 anchorWorld, ViewFrustum frustum)
+    {
+        CrowdEntry crowd = _crowd.Find(owner, anchor, _rows);
+        if (!FullCrowdUpClose && crowd.Atlas is { } atlas && crowd.Whole.Pictures is { } everyone)
+        {
+            Vector3 middle = Vector3.Transform(crowd.Whole.Center, anchorWorld);
+            if (frustum.MayContain(middle, crowd.Whole.Radius, out float wholeDepth))
+            {
+                _opaque.Add(new PendingDraw(crowd.Whole.Benches, anchorWorld, default, 0f, 0f, DrawKind.Merged, wholeDepth));
+                _opaque.Add(new PendingDraw(everyone, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, wholeDepth, atlas.Texture));
+            }
+
+            return;
+        }
+
+        foreach (CrowdChunk chunk in crowd.Chunks)
+        {
+            Vector3 center = Vector3.Transform(chunk.Center, anchorWorld);
+            if (!frustum.MayContain(center, chunk.Radius, out float depth))
+            {
+                continue;
+            }
+
+            float distance = MathF.Max(0f, Vector3.Distance(center, _eye) - (chunk.Radius * 0.5f));
+            if (distance < CrowdNear || crowd.Atlas is null || chunk.Pictures is not { } pictures)
+            {
+                _opaque.Add(new PendingDraw(chunk.Figures, anchorWorld, default, 0f, 0f, DrawKind.Crowd, depth));
+                continue;
+            }
+
+            _opaque.Add(new PendingDraw(chunk.Benches, anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
+            _opaque.Add(new PendingDraw(pictures, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, depth, crowd.Atlas.Texture));
+        }
+    }
+
+    /// <summary>World matrices are derived by walking up the parents; bones are shared by many visuals, so each is worked out once a frame.</summary>
+    private Matrix4x4 WorldOf(EngineTransform transform)
+    {
+        if (!_worlds.TryGetValue(transform, out Matrix4x4 world))
+        {
+            world = transform.WorldMatrix;
+            _worlds[transform] = world;
+        }
+
+        return world;
+    }
+
+    private void CollectSingle(MeshVisual visual, Matrix4x4 objectWorld, ViewFrustum frustum, List<PendingDraw> into)
+    {
+        (UnitShape shape, Vector3 scale) = _drawer.Meshes.Resolve(visual.Shape, visual.Size.ToNumerics());
+        Matrix4x4 model = ViewMath.Model(visual, scale, objectWorld);
+        float radius = 0.5f * visual.Size.ToNumerics().Length();
+        if (frustum.MayContain(model.Translation, radius, out float depth))
+        {
+            into.Add(new PendingDraw(shape.Mesh, model, visual.Color, visual.Gloss, visual.Glow, DrawKind.Shape, depth));
+        }
+    }
+
+    private void DrawAll(List<PendingDraw> draws)
+    {
+        foreach (PendingDraw draw in draws)
+        {
+            switch (draw.Kind)
+            {
+                case DrawKind.Merged:
+                    _drawer.DrawMerged(draw.Mesh, draw.Model);
+                    break;
+                case DrawKind.Crowd:
+                    _drawer.DrawMerged(draw.Mesh, draw.Model, CrowdSway);
+                    break;
+                case DrawKind.CrowdPictures:
+                    _drawer.DrawCrowdPictures(draw.Mesh, draw.Model, draw.Texture, CrowdSway);
+                    break;
+                case DrawKind.Textured:
+                    _drawer.DrawTextured(draw.Mesh, draw.Model, draw.Texture, ColorConvert.ToColor(draw.Color));
+                    break;
+                case DrawKind.Beam:
+                    _drawer.DrawLight(draw.Mesh, draw.Model, null, ColorConvert.ToColor(draw.Color), beam: true);
+                    break;
+                case DrawKind.Light:
+                    _drawer.DrawLight(draw.Mesh, draw.Model, draw.Texture, ColorConvert.ToColor(draw.Color), beam: false);
+                    break;
+                default:
+                    _drawer.Draw(draw.Mesh, draw.Model, draw.Color, draw.Gloss, draw.Glow);
+                    break;
+            }
+        }
+    }
+
+    private static float DistanceToSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        Vector3 along = b - a;
+        float t = Math.Clamp(Vector3.Dot(point - a, along) / MathF.Max(along.LengthSquared(), 1e-6f), 0f, 1f);
+        return Vector3.Distance(point, a + (along * t));
+    }
+
+    private static float SmoothStep(float from, float to, float value)
+    {
+        float t = Math.Clamp((value - from) / (to - from), 0f, 1f);
+        return t * t * (3f - (2f * t));
+    }
+
+    private static Vector3 ToVector(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
+
+    public void Dispose()
+    {
+        _crowd.Dispose();
+        _textures.Dispose();
+    }
+}

@@ -1,6 +1,0 @@
-using Raylib_cs;
-
-namespace RunwayDuel.Desktop;
-
-/// <summary>A unit shape twice: uploaded for drawing on its own, and on the CPU side for merging.</summary>
-public sealed record UnitShape(ShapeGeometry Geometry, Mesh Mesh);

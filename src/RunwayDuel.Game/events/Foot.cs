@@ -1,0 +1,7 @@
+namespace RunwayDuel.Game.Events;
+
+public enum Foot
+{
+    Left,
+    Right,
+}

@@ -1,0 +1,4 @@
+namespace RunwayDuel.Game.Events;
+
+/// <summary>The choice panel's time ran out and it has closed itself.</summary>
+public readonly record struct PanelClosed;

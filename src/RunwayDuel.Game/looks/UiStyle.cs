@@ -1,0 +1,47 @@
+namespace RunwayDuel.Game.Looks;
+
+/// <summary>
+/// How a host draws an interface element. An element without one is drawn plainly: an image as a
+/// rounded card with a soft shadow, a button as a pill, a label as regular text.
+/// </summary>
+public enum UiStyle
+{
+    /// <summary>The choice panel's larger, rounder backing card.</summary>
+    Panel,
+
+    /// <summary>A pill-shaped band behind a title.</summary>
+    Ribbon,
+
+    /// <summary>The house banner's strip along the bottom edge.</summary>
+    Banner,
+
+    /// <summary>A meter that glides to its fill.</summary>
+    Bar,
+
+    /// <summary>The choice panel's time bar, red and throbbing in its last second.</summary>
+    Timer,
+
+    /// <summary>A soft pool of colour an option's picture stands in.</summary>
+    Spot,
+
+    /// <summary>An option's picture of its item.</summary>
+    Picture,
+
+    /// <summary>A full-screen cover that only fades in.</summary>
+    Overlay,
+
+    /// <summary>The win screen's shade, with the confetti over the stage.</summary>
+    Cheer,
+
+    /// <summary>The lose screen's shade, with the tears over the stage.</summary>
+    Tears,
+
+    /// <summary>Bold text.</summary>
+    Title,
+
+    /// <summary>A number on a round chip of its colour, like an option's key.</summary>
+    Badge,
+
+    /// <summary>An option card of the choice panel.</summary>
+    Option,
+}

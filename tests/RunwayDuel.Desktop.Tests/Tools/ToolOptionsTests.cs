@@ -1,0 +1,45 @@
+using RunwayDuel.Engine.Hosting;
+using RunwayDuel.Tools;
+
+namespace RunwayDuel.Desktop.Tests.Tools;
+
+public class ToolOptionsTests
+{
+    [Theory]
+    [InlineData("--benchmark", ToolOptions.DefaultBenchmarkFrames, false)]
+    [InlineData("--benchmark 120 --msaa", 120, true)]
+    [InlineData("--benchmark --msaa", ToolOptions.DefaultBenchmarkFrames, true)]
+    public void Benchmark_FramesGivenOrLeftOut_NeitherSoundNorVsync(string args, int frames, bool msaaOnSoftware)
+    {
+        ToolOptions? options = ToolOptions.Parse(args.Split(' '), out CommandLineResult read);
+
+        Assert.Equal(CommandLineOutcome.Run, read.Outcome);
+        Assert.NotNull(options);
+        Assert.Equal(frames, options.BenchmarkFrames);
+        Assert.Equal((false, false, msaaOnSoftware), (options.Host.VSync, options.Host.Audio, options.Host.MsaaOnSoftware));
+    }
+
+    [Fact]
+    public void WardrobeSheets_AreDrawnWithoutMultisampling()
+    {
+        ToolOptions? options = ToolOptions.Parse(["--wardrobe-sheets", "out", "--seed", "4"], out _);
+
+        Assert.NotNull(options);
+        Assert.Equal(("out", false, 4), (options.WardrobeFolder, options.Host.Msaa, options.Host.Seed));
+    }
+
+    [Theory]
+    [InlineData("--benchmark 0", "--benchmark needs a whole number of at least 1, not 0;")]
+    [InlineData("--benchmark -5", "--benchmark needs a whole number of at least 1, not -5;")]
+    [InlineData("--seed 2", "say which tool, --wardrobe-sheets or --benchmark;")]
+    [InlineData("--benchmark --wardrobe-sheets out", "say which tool, --wardrobe-sheets or --benchmark;")]
+    [InlineData("--wardrobe-sheets", "--wardrobe-sheets needs a value, a folder to write the sheets into;")]
+    public void Mistake_IsOneLineSayingWhatIsWrongThenTheUsage(string args, string start)
+    {
+        Assert.Null(ToolOptions.Parse(args.Split(' '), out CommandLineResult read));
+
+        Assert.Equal(CommandLineOutcome.Mistake, read.Outcome);
+        Assert.StartsWith(start, read.Message, StringComparison.Ordinal);
+        Assert.EndsWith(ToolOptions.Usage, read.Message, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,53 @@
+using RunwayDuel.Desktop.App;
+using RunwayDuel.Engine.Hosting;
+
+namespace RunwayDuel.Tools;
+
+/// <summary>
+/// The tools' command line: which tool, and the window the game is opened in for it. Neither tool
+/// wants sound or vsync: the sheets are pictures, and the benchmark measures frames as fast as they come.
+/// </summary>
+public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, int? BenchmarkFrames)
+{
+    public const int DefaultBenchmarkFrames = 600;
+
+    public const string Usage =
+        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --benchmark [N] [--msaa | --no-msaa] [--seed S]";
+
+    /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
+    public static ToolOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
+    {
+        var options = new ToolOptions(DesktopOptions.Default with { VSync = false, Audio = false }, null, null);
+        read = new CommandLine(Usage)
+            .Value<string>("--wardrobe-sheets", "a folder to write the sheets into", TryFolder, folder => options = options with { WardrobeFolder = folder })
+            .OptionalValue<int>(
+                "--benchmark",
+                CommandLine.CountExpected,
+                CommandLine.TryCount,
+                frames => options = options with { BenchmarkFrames = frames },
+                () => options = options with { BenchmarkFrames = DefaultBenchmarkFrames })
+            .Flag("--msaa", () => options = options with { Host = options.Host with { Msaa = true, MsaaOnSoftware = true } })
+            .Flag("--no-msaa", () => options = options with { Host = options.Host with { Msaa = false, MsaaOnSoftware = false } })
+            .Integer("--seed", seed => options = options with { Host = options.Host with { Seed = seed } })
+            .Read(args);
+        if (read.Outcome != CommandLineOutcome.Run)
+        {
+            return null;
+        }
+
+        if ((options.WardrobeFolder is null) == (options.BenchmarkFrames is null))
+        {
+            read = new CommandLineResult(CommandLineOutcome.Mistake, $"say which tool, --wardrobe-sheets or --benchmark; {Usage}");
+            return null;
+        }
+
+        // Item pictures come out of render textures, which are never multisampled anyway.
+        return options.WardrobeFolder is null ? options : options with { Host = options.Host with { Msaa = false } };
+    }
+
+    private static bool TryFolder(string text, out string folder)
+    {
+        folder = text;
+        return text.Length > 0;
+    }
+}
