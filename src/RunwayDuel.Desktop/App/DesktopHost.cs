@@ -2,6 +2,7 @@ using Raylib_cs;
 using RunwayDuel.Desktop.Audio;
 using RunwayDuel.Desktop.Interface;
 using RunwayDuel.Desktop.Interface.Painting;
+using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
@@ -31,14 +32,15 @@ public sealed class DesktopHost : IDisposable
     private readonly UiRenderer _uiRenderer;
     private readonly InputBridge _input = new();
     private readonly AudioDirector? _audio;
-    private readonly MultisampleTarget? _multisample;
+    private MultisampleTarget? _multisample;
+    private HostScreens? _screens;
+    private GameSettings? _applied;
     private bool _disposed;
 
-    private DesktopHost(DesktopOptions options, string assets, string? renderer, MultisampleTarget? multisample)
+    private DesktopHost(DesktopOptions options, string assets, string? renderer)
     {
         Options = options;
         Renderer = renderer;
-        _multisample = multisample;
         try
         {
             _shader = LitShader.Load(Path.Combine(assets, "shaders"));
@@ -54,7 +56,6 @@ public sealed class DesktopHost : IDisposable
         }
         catch
         {
-            multisample?.Dispose();
             Raylib.CloseWindow();
             throw;
         }
@@ -77,14 +78,16 @@ public sealed class DesktopHost : IDisposable
     public static string AssetFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <returns>The host with its window open, or null when the window could not be opened.</returns>
-    public static DesktopHost? TryOpen(DesktopOptions options)
+    /// <param name="settings">What the window opens with; without them, the defaults as the command line leaves them.</param>
+    public static DesktopHost? TryOpen(DesktopOptions options, GameSettings? settings = null)
     {
+        settings ??= options.PlainSettings;
         // One window, opened once: a second window in the same process (once used to ask the
         // driver what it is before choosing the window's samples) fails now and then to reach the
         // display again. The window never asks for samples; multisampling, where the renderer can
         // afford it, is an offscreen target inside it.
         ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (options.VSync)
+        if (settings.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
         }
@@ -97,25 +100,67 @@ public sealed class DesktopHost : IDisposable
         }
 
         string? renderer = DriverProbe.CurrentName();
-        MultisampleTarget? multisample = null;
-        if (options.Msaa && (options.MsaaOnSoftware || !DriverProbe.IsSoftware(renderer)))
-        {
-            multisample = MultisampleTarget.TryCreate(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 4, out string? problem);
-            if (multisample is null)
-            {
-                Console.Error.WriteLine($"drawing without multisampling: {problem}");
-            }
-        }
-        else if (options.Msaa)
+        if (settings.Multisampling == Multisampling.Automatic && DriverProbe.IsSoftware(renderer))
         {
             Console.Error.WriteLine($"software renderer ({renderer}): drawing without multisampling and with a lighter audience (--msaa forces multisampling)");
         }
 
         Raylib.SetWindowMinSize(480, 320);
+        Raylib.SetWindowIcon(WindowIcon.Image());
 
         // Escape belongs to the game (its back key) and to our own quit, not to raylib's exit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopHost(options, AssetFolder, renderer, multisample);
+        var host = new DesktopHost(options, AssetFolder, renderer);
+        host.Apply(settings);
+        return host;
+    }
+
+    /// <summary>Puts settings into effect at once: the window, the frames' multisampling, the sound, the interface.</summary>
+    public void Apply(GameSettings settings)
+    {
+        if (settings.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (_applied is not null && settings.VSync != _applied.VSync)
+        {
+            if (settings.VSync)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
+        }
+
+        bool multisampled = settings.Multisampling switch
+        {
+            Multisampling.On => true,
+            Multisampling.Off => false,
+            _ => !SoftwareRenderer,
+        };
+        if (multisampled && _multisample is null)
+        {
+            _multisample = MultisampleTarget.TryCreate(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), 4, out string? problem);
+            if (_multisample is null && _applied?.Multisampling != settings.Multisampling)
+            {
+                Console.Error.WriteLine($"drawing without multisampling: {problem}");
+            }
+        }
+        else if (!multisampled && _multisample is not null)
+        {
+            _multisample.Dispose();
+            _multisample = null;
+        }
+
+        _audio?.SetVolumes(settings.MasterVolume / 100f, settings.MusicVolume / 100f, settings.EffectsVolume / 100f);
+        _uiRenderer.ReducedMotion = settings.ReducedMotion;
+        _uiRenderer.ColourSafe = settings.ColourSafe;
+        _uiRenderer.InterfaceScale = settings.InterfaceScale / 100f;
+        _sceneRenderer.ReducedMotion = settings.ReducedMotion;
+        _applied = settings;
     }
 
     /// <summary>The sound and the interface's motion follow the game's events from now on.</summary>
@@ -123,30 +168,58 @@ public sealed class DesktopHost : IDisposable
     {
         _audio?.Listen(runtime);
         _uiRenderer.Listen(runtime.Events);
+        _screens?.Listen(runtime);
     }
 
-    /// <summary>Plays until the window is closed, Escape is pressed, the game quits or the frame limit is reached.</summary>
-    public void Run(GameRuntime runtime)
+    /// <summary>
+    /// Plays until the window is closed, Escape is pressed, the game quits or the frame limit is
+    /// reached; with a profile, the host's own screens (settings, pause, lookbook, photos) are there too.
+    /// </summary>
+    public void Run(GameRuntime runtime, PlayerProfile? profile = null)
     {
+        if (profile is not null)
+        {
+            _screens = new HostScreens(profile, Apply, _fonts, new LookModels(_drawer));
+            _uiRenderer.Hints = (name, text, badge) => KeyHints.Shown(name, text, badge, _screens.Device);
+        }
+
         Follow(runtime);
         long frames = 0;
         while (!Raylib.WindowShouldClose())
         {
             UpdateScreenSize(runtime);
-            _input.Collect(runtime.Input);
-            if (_input.FullscreenPressed)
+            HostFrame frame = _input.Collect();
+            if (_screens is not null)
             {
-                Raylib.ToggleBorderlessWindowed();
+                _screens.Route(frame, runtime);
+            }
+            else
+            {
+                InputBridge.HandToGame(frame, runtime.Input, keys: true, clicks: true);
+                if (frame.Keys.Contains(KeyboardKey.F11))
+                {
+                    Raylib.ToggleBorderlessWindowed();
+                }
             }
 
-            runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            bool paused = _screens?.Paused ?? false;
+            if (!paused)
+            {
+                runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            }
+
             frames++;
-            if (runtime.QuitRequested || _input.QuitPressed || !runtime.HasScene)
+            if (runtime.QuitRequested || frame.Keys.Any(k => KeyMap.ForHost(k) == HostKey.Quit) || !runtime.HasScene)
             {
                 break;
             }
 
-            _audio?.Update(runtime, _input.MutePressed);
+            if (_audio is not null)
+            {
+                _audio.Paused = paused;
+                _audio.Update(runtime, frame.Keys.Any(k => KeyMap.ForHost(k) == HostKey.Mute));
+            }
+
             DrawFrame(runtime.Scene);
             if (Options.Frames is int limit && frames >= limit)
             {
@@ -180,11 +253,19 @@ public sealed class DesktopHost : IDisposable
         Raylib.ClearBackground(SceneRenderer.BackdropTop);
         _sceneRenderer.Draw(scene, width, height);
         _uiRenderer.Draw(elements, width, height, InputBridge.Pointer());
+        _screens?.Draw(scene, width, height);
         if (multisampled)
         {
             _multisample!.EndAndResolve();
         }
 
+        // The photo is the frame as drawn, without the toast that names it.
+        if (_screens?.TakePhotoRequest() == true)
+        {
+            _screens.Say(PhotoSaver.Save(Console.Error));
+        }
+
+        _screens?.DrawToast(width, height);
         Raylib.EndDrawing();
     }
 
@@ -204,6 +285,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
+        _screens?.Dispose();
         _audio?.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();

@@ -1,3 +1,4 @@
+using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Engine.Hosting;
 
 namespace RunwayDuel.Desktop.App;
@@ -22,14 +23,20 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
     /// <summary>True with --mute: the sound starts switched off, and M brings it back.</summary>
     public bool Muted { get; init; }
 
+    /// <summary>What the flags on vsync and multisampling set for this run, over the settings file.</summary>
+    public RunOverrides Overrides { get; init; } = RunOverrides.None;
+
+    /// <summary>The settings a host opened without the player's profile plays with: the defaults as the flags leave them.</summary>
+    public GameSettings PlainSettings => Overrides.Apply(GameSettings.Default);
+
     /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
     {
         DesktopOptions options = Default;
         read = new CommandLine(Usage)
-            .Flag("--no-vsync", () => options = options with { VSync = false })
-            .Flag("--no-msaa", () => options = options with { Msaa = false, MsaaOnSoftware = false })
-            .Flag("--msaa", () => options = options with { Msaa = true, MsaaOnSoftware = true })
+            .Flag("--no-vsync", () => options = options with { VSync = false, Overrides = options.Overrides with { VSync = false } })
+            .Flag("--no-msaa", () => options = options with { Msaa = false, MsaaOnSoftware = false, Overrides = options.Overrides with { Multisampling = Multisampling.Off } })
+            .Flag("--msaa", () => options = options with { Msaa = true, MsaaOnSoftware = true, Overrides = options.Overrides with { Multisampling = Multisampling.On } })
             .Flag("--no-audio", () => options = options with { Audio = false })
             .Flag("--mute", () => options = options with { Muted = true })
             .Count("--frames", frames => options = options with { Frames = frames })

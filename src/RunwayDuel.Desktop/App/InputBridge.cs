@@ -5,37 +5,26 @@ using RunwayDuel.Engine.Services;
 namespace RunwayDuel.Desktop.App;
 
 /// <summary>
-/// Hands the frame's key presses and pointer presses from the window to the game's input, and
-/// notes the keys the host acts on itself (Escape quits, F11 toggles full screen, M mutes the sound).
+/// Gathers a frame's key presses, pointer presses and pad buttons from the window, for the host to
+/// hand to its own screens or on to the game's input.
 /// </summary>
 public sealed class InputBridge
 {
+    public const int MaxPads = 4;
+
+    private readonly HostFrame _frame = new();
+    private readonly bool[] _sticksHeld = new bool[MaxPads];
     private int _touchesBefore;
 
-    public bool QuitPressed { get; private set; }
-
-    public bool FullscreenPressed { get; private set; }
-
-    public bool MutePressed { get; private set; }
-
-    public void Collect(InputState input)
+    public HostFrame Collect()
     {
-        QuitPressed = false;
-        FullscreenPressed = false;
-        MutePressed = false;
+        _frame.Clear();
 
         // The queue keeps a key that went down and up again within one frame, which the key state
         // alone would miss (a quick tap on a slow frame).
         for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            HostKey host = KeyMap.ForHost(pressed);
-            QuitPressed |= host == HostKey.Quit;
-            FullscreenPressed |= host == HostKey.Fullscreen;
-            MutePressed |= host == HostKey.Mute;
-            if (KeyMap.ToGame(pressed) is var game and not Key.None)
-            {
-                input.PressKey(game);
-            }
+            _frame.Keys.Add(pressed);
         }
 
         // The windowing layer also reports a held mouse button as a touch point; a touch counts
@@ -43,15 +32,78 @@ public sealed class InputBridge
         int touches = Raylib.GetTouchPointCount();
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            input.PressPointer(Raylib.GetMouseX(), Raylib.GetMouseY());
+            _frame.Clicks.Add(Raylib.GetMousePosition());
         }
         else if (touches > _touchesBefore && touches > 0)
         {
-            System.Numerics.Vector2 touch = Raylib.GetTouchPosition(touches - 1);
-            input.PressPointer(touch.X, touch.Y);
+            _frame.Clicks.Add(Raylib.GetTouchPosition(touches - 1));
         }
 
         _touchesBefore = touches;
+        CollectPads();
+        _frame.Pointer = Raylib.GetMousePosition();
+        _frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || touches > 0;
+        _frame.Focused = Raylib.IsWindowFocused();
+        return _frame;
+    }
+
+    /// <summary>Hands what is the game's to its input: the keys it hears, the pad buttons it knows as keys, the clicks.</summary>
+    public static void HandToGame(HostFrame frame, InputState input, bool keys, bool clicks)
+    {
+        if (keys)
+        {
+            foreach (KeyboardKey key in frame.Keys)
+            {
+                if (KeyMap.ToGame(key) is var game and not Key.None)
+                {
+                    input.PressKey(game);
+                }
+            }
+
+            foreach (PadButton button in frame.Pad)
+            {
+                if (PadMap.ToGame(button) is var game and not Key.None)
+                {
+                    input.PressKey(game);
+                }
+            }
+        }
+
+        if (clicks)
+        {
+            foreach (System.Numerics.Vector2 click in frame.Clicks)
+            {
+                input.PressPointer(click.X, click.Y);
+            }
+        }
+    }
+
+    /// <summary>Every pad there is, each on its own; one unplugged in the middle of a level is simply no longer asked.</summary>
+    private void CollectPads()
+    {
+        for (int pad = 0; pad < MaxPads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad))
+            {
+                _sticksHeld[pad] = false;
+                continue;
+            }
+
+            foreach (PadButton button in Enum.GetValues<PadButton>())
+            {
+                if (Raylib.IsGamepadButtonPressed(pad, PadMap.ToRaylib(button)))
+                {
+                    _frame.Pad.Add(button);
+                }
+            }
+
+            float x = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+            float y = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+            if (PadMap.StickPushed(x, y, ref _sticksHeld[pad]) is PadButton pushed)
+            {
+                _frame.Pad.Add(pushed);
+            }
+        }
     }
 
     public static PointerState Pointer() =>

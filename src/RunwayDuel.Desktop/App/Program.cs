@@ -1,4 +1,5 @@
 using RunwayDuel.Desktop.App;
+using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Services;
@@ -33,8 +34,10 @@ try
         new GameLog(Console.Out),
         new RandomSource(options.Seed));
 
+    // The player's own files are read before the window opens, since it opens as they say.
+    PlayerProfile profile = PlayerProfile.OpenDefault(options.Overrides, Console.Error);
     RaylibLogRouting.Install();
-    using DesktopHost? host = DesktopHost.TryOpen(options);
+    using DesktopHost? host = DesktopHost.TryOpen(options, profile.Settings.Effective);
     if (host is null)
     {
         // The display answered above, so what was refused is the OpenGL 3.3 context.
@@ -42,7 +45,7 @@ try
         return 1;
     }
 
-    host.Run(runtime);
+    host.Run(runtime, profile);
     return 0;
 }
 catch (LevelDataException ex)

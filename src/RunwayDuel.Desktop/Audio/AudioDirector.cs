@@ -18,12 +18,18 @@ public sealed class AudioDirector : IDisposable
 
     public const float ShowLevel = 0.85f;
 
+    /// <summary>How far the music drops while the game is paused.</summary>
+    public const float PausedShare = 0.3f;
+
     private readonly MusicStream _music;
     private readonly SceneListener _listener = new();
     private readonly List<CueRequest> _cues = [];
     private readonly Dictionary<string, short[]> _loops = new(StringComparer.Ordinal);
     private SoundBank? _bank;
     private EffectVoices? _effects;
+    private float _master = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
     private bool _failureNoted;
     private bool _disposed;
 
@@ -35,6 +41,22 @@ public sealed class AudioDirector : IDisposable
     }
 
     public bool Muted { get; private set; }
+
+    /// <summary>While the game is paused the music ducks and no cue is played.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>The player's volumes, each from 0 to 1: the master over everything, the music's and the effects' over their own.</summary>
+    public void SetVolumes(float master, float music, float effects)
+    {
+        _master = master;
+        _musicVolume = music;
+        _effectsVolume = effects;
+        Raylib.SetMasterVolume(Muted ? 0f : _master);
+        if (_effects is not null)
+        {
+            _effects.Volume = _effectsVolume;
+        }
+    }
 
     /// <returns>The director, or null when the game is to run silent: sound switched off, or no device to play on.</returns>
     /// <param name="enabled">False when sound is switched off on the command line.</param>
@@ -87,7 +109,7 @@ public sealed class AudioDirector : IDisposable
         if (toggleMute)
         {
             Muted = !Muted;
-            Raylib.SetMasterVolume(Muted ? 0f : 1f);
+            Raylib.SetMasterVolume(Muted ? 0f : _master);
         }
 
         _cues.Clear();
@@ -103,7 +125,10 @@ public sealed class AudioDirector : IDisposable
 
         foreach (CueRequest cue in _cues)
         {
-            _effects!.Play(cue);
+            if (!Paused)
+            {
+                _effects!.Play(cue);
+            }
         }
 
         if (_bank.MusicFor(_listener.Concept) is { } clip)
@@ -111,7 +136,9 @@ public sealed class AudioDirector : IDisposable
             _music.Select(Loop(clip));
         }
 
-        _music.Update(_listener.InShow ? ShowLevel : MenuLevel, runtime.FrameTime);
+        // The music glides on the window's clock, since a paused game's frames take no time.
+        float level = (_listener.InShow ? ShowLevel : MenuLevel) * _musicVolume * (Paused ? PausedShare : 1f);
+        _music.Update(level, MathF.Min(Raylib.GetFrameTime(), 0.1f));
     }
 
     private bool TakeUpEffects()
@@ -126,7 +153,7 @@ public sealed class AudioDirector : IDisposable
             return false;
         }
 
-        _effects = new EffectVoices(rendered);
+        _effects = new EffectVoices(rendered) { Volume = _effectsVolume };
         return true;
     }
 

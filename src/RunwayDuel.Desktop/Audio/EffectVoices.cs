@@ -35,6 +35,9 @@ internal sealed unsafe class EffectVoices : IDisposable
         }
     }
 
+    /// <summary>The player's effects volume, from 0 to 1, over every cue's own level.</summary>
+    public float Volume { get; set; } = 1f;
+
     public void Play(CueRequest request)
     {
         if (_disposed)
@@ -46,7 +49,7 @@ internal sealed unsafe class EffectVoices : IDisposable
         Sound[] voices = _voices[c];
         Sound voice = voices[_next[c]];
         _next[c] = (_next[c] + 1) % voices.Length;
-        Raylib.SetSoundVolume(voice, Level(request.Cue) * request.Volume);
+        Raylib.SetSoundVolume(voice, Level(request.Cue) * request.Volume * Volume);
         Raylib.SetSoundPitch(voice, request.Pitch);
 
         // Raylib's pan runs from 1 (all left) to 0 (all right).

@@ -38,6 +38,9 @@ public sealed class ScreenMotion
     private readonly HashSet<SceneObject> _reopened = [];
     private long _frame;
 
+    /// <summary>Screens only fade in: nothing slides, grows or pops.</summary>
+    public bool Reduced { get; set; }
+
     public void Listen(EventHub events) => events.Subscribe<PanelOpened>(e => Reopened(e.Panel));
 
     /// <summary>The game has opened the screen afresh: from the next frame drawn it comes in from the start, also if it already shows.</summary>
@@ -134,6 +137,11 @@ public sealed class ScreenMotion
         }
 
         float scale = UiLayout.Scale(width, height);
+        if (Reduced)
+        {
+            return ElementPose.AtRest with { Alpha = Ease.OutCubic(age / EnterSeconds) };
+        }
+
         float t = entrance.HasBackdrop ? (age - CardDelay) / CardSeconds : age / EnterSeconds;
         if (t >= 1f && PopOf(element) is null)
         {

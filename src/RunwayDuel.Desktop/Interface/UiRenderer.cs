@@ -48,6 +48,18 @@ public sealed class UiRenderer
         _tears = new TearRain(random);
     }
 
+    /// <summary>No confetti or tears, no throbbing, screens that fade in without sliding.</summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>The meters and the pick feedback in colours told apart without red and green.</summary>
+    public bool ColourSafe { get; set; }
+
+    /// <summary>The player's interface size over the fit to the window; the game's hit tests use the same.</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
+    /// <summary>Turns a label's text into the hint for the device used last, given its object's name and whether it is a key badge.</summary>
+    public Func<string, string, bool, string>? Hints { get; set; }
+
     /// <summary>The game's events the interface's motion follows, such as the choice panel opening again.</summary>
     public void Listen(EventHub events) => _motion.Listen(events);
 
@@ -66,7 +78,8 @@ public sealed class UiRenderer
         _frameSeconds = Math.Clamp((float)(now - _now), 0f, LongestFrame);
         _now = now;
 
-        float layoutScale = UiLayout.Scale(width, height);
+        float layoutScale = UiLayout.Scale(width, height, InterfaceScale);
+        _motion.Reduced = ReducedMotion;
         _motion.Update(elements, now, width, height);
         UiButton? hovered = HoveredButton(elements, width, height, pointer);
         foreach (UiElement element in elements)
@@ -93,7 +106,7 @@ public sealed class UiRenderer
                     DrawBadge(badge, rect, scale);
                     break;
                 case UiLabel label:
-                    DrawText(label.Text, rect, label.FontSize * scale, IsBold(label.Style), Faded(label.Color), label.Align, scale);
+                    DrawText(Hinted(label, badge: false), rect, label.FontSize * scale, IsBold(label.Style), Faded(label.Color), label.Align, scale);
                     break;
             }
         }
@@ -126,13 +139,28 @@ public sealed class UiRenderer
         return null;
     }
 
-    private Color Faded(Color color) => _alpha >= 1f ? color : ColorConvert.WithAlpha(color, _alpha);
+    private Color Faded(Color color)
+    {
+        if (ColourSafe)
+        {
+            color = SafePalette.Remap(color);
+        }
+
+        return _alpha >= 1f ? color : ColorConvert.WithAlpha(color, _alpha);
+    }
+
+    private string Hinted(UiLabel label, bool badge) => Hints?.Invoke(label.SceneObject.Name, label.Text, badge) ?? label.Text;
 
     private Color Faded(Rgba color) => Faded(ColorConvert.ToColor(color));
 
     /// <summary>The celebration or the tears, over the scene and the screen's shade but under its card.</summary>
     private void DrawEffect(UiImage image, Rectangle window, float scale)
     {
+        if (ReducedMotion)
+        {
+            return;
+        }
+
         switch (image.Style)
         {
             case UiStyle.Cheer:
@@ -261,7 +289,7 @@ public sealed class UiRenderer
             return;
         }
 
-        float throb = 0.5f + (0.5f * MathF.Sin((float)_now * MathF.Tau * 3f));
+        float throb = ReducedMotion ? 0.5f : 0.5f + (0.5f * MathF.Sin((float)_now * MathF.Tau * 3f));
         Rectangle thick = UiPainter.Grow(rect, (1.5f + throb) * scale);
         Rectangle halo = UiPainter.Grow(UiPainter.LeftShare(thick, bar.FillAmount), (3f + (3f * throb)) * scale);
         UiPainter.Rounded(halo, halo.Height / 2f, Faded(AtAlpha(InterfaceTheme.Warning, (int)(40 + (50 * throb)))));
@@ -291,7 +319,7 @@ public sealed class UiRenderer
         Raylib.DrawCircleV(center + new Vector2(0f, InterfaceTheme.TextShadowDrop * scale), radius, Faded(AtAlpha(InterfaceTheme.ShadowInk, 40)));
         Raylib.DrawCircleV(center, radius, chip);
         Color ink = ColorConvert.Luminance(chip) > InterfaceTheme.LightChip ? InterfaceTheme.Ink : Color.White;
-        DrawText(badge.Text, rect, badge.FontSize * scale, bold: true, Faded(ink), TextAlign.Center, scale);
+        DrawText(Hinted(badge, badge: true), rect, badge.FontSize * scale, bold: true, Faded(ink), TextAlign.Center, scale);
     }
 
     private void DrawPicture(string id, Rectangle rect, float fill, Color tint, float scale)

@@ -14,8 +14,13 @@ public sealed record GameSettings
     public const int MaxFileBytes = 16 * 1024;
 
     public const int VolumeStep = 10;
-    public const int MinScale = 80;
-    public const int MaxScale = 140;
+    public const int MinScale = 70;
+
+    /// <summary>
+    /// The interface already fills the reference frame fitted to the window, and the main menu's
+    /// card sits near its left edge: any larger and it would be cut off.
+    /// </summary>
+    public const int MaxScale = 100;
     public const int ScaleStep = 10;
 
     public static GameSettings Default { get; } = new();

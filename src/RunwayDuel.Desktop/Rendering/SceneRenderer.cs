@@ -73,6 +73,9 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public bool FullCrowdUpClose { get; init; } = true;
 
+    /// <summary>The audience sits still instead of swaying in its seats.</summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>Mesh visuals the last frame considered.</summary>
     public int VisualCount { get; private set; }
 
@@ -384,10 +387,10 @@ public sealed class SceneRenderer : IDisposable
                     _drawer.DrawMerged(draw.Mesh, draw.Model);
                     break;
                 case DrawKind.Crowd:
-                    _drawer.DrawMerged(draw.Mesh, draw.Model, CrowdSway);
+                    _drawer.DrawMerged(draw.Mesh, draw.Model, ReducedMotion ? 0f : CrowdSway);
                     break;
                 case DrawKind.CrowdPictures:
-                    _drawer.DrawCrowdPictures(draw.Mesh, draw.Model, draw.Texture, CrowdSway);
+                    _drawer.DrawCrowdPictures(draw.Mesh, draw.Model, draw.Texture, ReducedMotion ? 0f : CrowdSway);
                     break;
                 case DrawKind.Textured:
                     _drawer.DrawTextured(draw.Mesh, draw.Model, draw.Texture, ColorConvert.ToColor(draw.Color));

@@ -71,6 +71,9 @@ public sealed class GameRuntime : IDisposable
 
     public float ScreenHeight { get; set; } = UiLayout.ReferenceHeight;
 
+    /// <summary>The size the host draws the interface at, as a share of its size fitted to the window; hit tests follow it.</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Raised after each scene load, once the creation steps have run.</summary>

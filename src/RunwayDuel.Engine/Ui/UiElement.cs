@@ -16,5 +16,7 @@ public abstract class UiElement : Component
     /// <summary>A modal element (a full-screen overlay): while it shows, only buttons drawn after it take input.</summary>
     public bool BlocksInput { get; set; }
 
-    public ScreenRect ScreenBounds(float screenWidth, float screenHeight) => UiLayout.Resolve(Rect, screenWidth, screenHeight);
+    /// <summary>Where the element is in the window, at the host's interface scale, so a press reaches what is drawn.</summary>
+    public ScreenRect ScreenBounds(float screenWidth, float screenHeight) =>
+        UiLayout.Resolve(Rect, screenWidth, screenHeight, SceneObject.Scene?.Runtime.InterfaceScale ?? 1f);
 }

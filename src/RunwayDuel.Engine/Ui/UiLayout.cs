@@ -9,12 +9,13 @@ public static class UiLayout
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
-    public static float Scale(float screenWidth, float screenHeight) =>
-        MathF.Max(0.01f, MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight));
+    /// <param name="interfaceScale">The player's own interface size on top of the fit to the window; 1 draws it fitted.</param>
+    public static float Scale(float screenWidth, float screenHeight, float interfaceScale = 1f) =>
+        MathF.Max(0.01f, MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight) * interfaceScale);
 
-    public static ScreenRect Resolve(UiRect rect, float screenWidth, float screenHeight)
+    public static ScreenRect Resolve(UiRect rect, float screenWidth, float screenHeight, float interfaceScale = 1f)
     {
-        float scale = Scale(screenWidth, screenHeight);
+        float scale = Scale(screenWidth, screenHeight, interfaceScale);
         float width = rect.Width * scale;
         float height = rect.Height * scale;
 

@@ -1,4 +1,5 @@
 using RunwayDuel.Desktop.App;
+using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Engine.Hosting;
 
 namespace RunwayDuel.Desktop.Tests.App;
@@ -27,8 +28,22 @@ public class DesktopOptionsTests
         DesktopOptions? options = DesktopOptions.Parse(["--no-vsync", "--no-audio", "--mute", "--frames", "90", "--seed", "-3"], out _);
 
         Assert.Equal(
-            DesktopOptions.Default with { VSync = false, Audio = false, Muted = true, Frames = 90, Seed = -3 },
+            DesktopOptions.Default with { VSync = false, Audio = false, Muted = true, Frames = 90, Seed = -3, Overrides = new RunOverrides(VSync: false) },
             options);
+    }
+
+    [Theory]
+    [InlineData(new string[0], true, Multisampling.Automatic)]
+    [InlineData(new[] { "--no-vsync" }, false, Multisampling.Automatic)]
+    [InlineData(new[] { "--msaa" }, true, Multisampling.On)]
+    [InlineData(new[] { "--msaa", "--no-msaa", "--no-vsync" }, false, Multisampling.Off)]
+    public void Flags_OverTheSettingsForTheRun_OnlyWhereGiven(string[] args, bool vsync, Multisampling multisampling)
+    {
+        GameSettings stored = GameSettings.Default with { VSync = true, Multisampling = Multisampling.Automatic, MasterVolume = 20 };
+
+        GameSettings played = DesktopOptions.Parse(args, out _)!.Overrides.Apply(stored);
+
+        Assert.Equal(stored with { VSync = vsync, Multisampling = multisampling }, played);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ public class GameSettingsTests
 {
     private const string Whole = """
         { "masterVolume": 50, "musicVolume": 40, "effectsVolume": 30, "fullscreen": true, "vsync": false,
-          "multisampling": "off", "interfaceScale": 120, "reducedMotion": true, "colourSafe": true }
+          "multisampling": "off", "interfaceScale": 90, "reducedMotion": true, "colourSafe": true }
         """;
 
     private static (GameSettings Settings, List<string> Notes) Read(string json)
@@ -23,7 +23,7 @@ public class GameSettingsTests
         (GameSettings settings, List<string> notes) = Read(Whole);
 
         Assert.Equal(
-            new GameSettings { MasterVolume = 50, MusicVolume = 40, EffectsVolume = 30, Fullscreen = true, VSync = false, Multisampling = Multisampling.Off, InterfaceScale = 120, ReducedMotion = true, ColourSafe = true },
+            new GameSettings { MasterVolume = 50, MusicVolume = 40, EffectsVolume = 30, Fullscreen = true, VSync = false, Multisampling = Multisampling.Off, InterfaceScale = 90, ReducedMotion = true, ColourSafe = true },
             settings);
         Assert.Empty(notes);
     }
@@ -43,8 +43,8 @@ public class GameSettingsTests
     [InlineData("\"multisampling\": \"sometimes\"", "multisampling", "Automatic")]
     [InlineData("\"multisampling\": \"2\"", "multisampling", "Automatic")]
     [InlineData("\"multisampling\": 1", "multisampling", "Automatic")]
-    [InlineData("\"interfaceScale\": 10", "interfaceScale", "80")]
-    [InlineData("\"interfaceScale\": 999", "interfaceScale", "140")]
+    [InlineData("\"interfaceScale\": 10", "interfaceScale", "70")]
+    [InlineData("\"interfaceScale\": 999", "interfaceScale", "100")]
     [InlineData("\"colourSafe\": \"true\"", "colourSafe", "False")]
     public void OddValue_BecomesItsDefaultOrNearestInRange_WithANote(string replacement, string key, string expected)
     {

@@ -64,7 +64,7 @@ public sealed class ProfileFileTests : IDisposable
     [Fact]
     public void Save_ThenLoad_GivesBackWhatWasSaved_AndLeavesNoTemporaryFile()
     {
-        var changed = GameSettings.Default with { MasterVolume = 30, Fullscreen = true, Multisampling = Multisampling.Off, InterfaceScale = 120, ColourSafe = true };
+        var changed = GameSettings.Default with { MasterVolume = 30, Fullscreen = true, Multisampling = Multisampling.Off, InterfaceScale = 90, ColourSafe = true };
         new ProfileFile(_folder, GameSettings.FileName, GameSettings.MaxFileBytes, _errors).Save(changed.Write);
 
         Assert.Equal(changed, LoadSettings());

@@ -68,4 +68,17 @@ public sealed class UiLayoutTests
     {
         Assert.Equal(new ScreenRect(0, 0, windowWidth, windowHeight), UiLayout.Resolve(UiRect.FullScreen, windowWidth, windowHeight));
     }
+
+    [Theory]
+    [InlineData(1280, 720, 0.7f)]
+    [InlineData(1920, 1080, 0.8f)]
+    public void Resolve_AtASmallerInterfaceScale_ShrinksTowardTheAnchorAndAFullScreenElementStillCoversTheWindow(float windowWidth, float windowHeight, float interfaceScale)
+    {
+        float fit = UiLayout.Scale(windowWidth, windowHeight);
+        ScreenRect placed = UiLayout.Resolve(new UiRect(1, 1, -150, -50, 260, 80), windowWidth, windowHeight, interfaceScale);
+
+        Assert.Equal(windowWidth - (20 * fit * interfaceScale), placed.X + placed.Width, 3);
+        Assert.Equal(260 * fit * interfaceScale, placed.Width, 3);
+        Assert.Equal(new ScreenRect(0, 0, windowWidth, windowHeight), UiLayout.Resolve(UiRect.FullScreen, windowWidth, windowHeight, interfaceScale));
+    }
 }

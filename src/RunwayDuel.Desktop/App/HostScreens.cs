@@ -1,0 +1,316 @@
+using System.Numerics;
+using Raylib_cs;
+using RunwayDuel.Desktop.Interface;
+using RunwayDuel.Desktop.Interface.Overlays;
+using RunwayDuel.Desktop.Profile;
+using RunwayDuel.Desktop.Rendering;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Ui;
+
+namespace RunwayDuel.Desktop.App;
+
+/// <summary>
+/// The host's own screens over the game's: settings, pause, the lookbook, the main menu's record
+/// and buttons, Save look on the end screens, the photo key and its toast. Each frame it takes the
+/// window's input first, keeps what is its own and hands the rest to the game; it learns where
+/// the level stands from the game's events only.
+/// </summary>
+public sealed class HostScreens : IDisposable
+{
+    /// <summary>The lookbook's models turn this many degrees a second.</summary>
+    private const float TurnRate = 24f;
+
+    private static readonly Color PictureBackground = new(246, 240, 250, 255);
+
+    private readonly PlayerProfile _profile;
+    private readonly Action<GameSettings> _apply;
+    private readonly PhaseTracker _phase = new();
+    private readonly LookTracker _look = new();
+    private readonly OverlayPainter _painter;
+    private readonly OverlayInput _overlayInput = new();
+    private readonly SettingsScreen _settings;
+    private readonly PauseMenu _pauseMenu;
+    private readonly LookbookScreen _lookbook;
+    private readonly MenuExtras _menuExtras;
+    private readonly SaveLookButton _saveLook;
+    private readonly Toast _toast = new();
+    private readonly LookModels _models;
+    private GameRuntime? _runtime;
+    private InputDevice _device;
+    private bool _wasFocused = true;
+    private bool _photoAsked;
+
+    public HostScreens(PlayerProfile profile, Action<GameSettings> apply, Interface.Painting.FontSet fonts, LookModels models)
+    {
+        _profile = profile;
+        _apply = apply;
+        _models = models;
+        _painter = new OverlayPainter(fonts);
+        _settings = new SettingsScreen(() => _profile.Settings.Effective, ChangeSettings);
+        _pauseMenu = new PauseMenu(Resume, () => _settings.Open(_device == InputDevice.Pad), QuitToMenu);
+        _lookbook = new LookbookScreen(() => _profile.Lookbook, _profile.DeleteLook);
+        _menuExtras = new MenuExtras(() => _profile.Stats, () => _lookbook.Open(_device == InputDevice.Pad), () => _settings.Open(_device == InputDevice.Pad));
+        _saveLook = new SaveLookButton(SaveLook, () => _profile.Lookbook.Contains(_look.Look()));
+        _look.Verdict += _profile.CountVerdict;
+    }
+
+    public GameSettings Settings => _profile.Settings.Effective;
+
+    public bool Paused { get; private set; }
+
+    public InputDevice Device => _device;
+
+    /// <summary>Whether one of the host's screens covers the game and takes all input.</summary>
+    public bool Covering => Paused || _settings.IsOpen || _lookbook.IsOpen;
+
+    public void Listen(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        _phase.Listen(runtime.Events);
+        _look.Listen(runtime.Events);
+        runtime.Events.Subscribe<Game.Events.LevelLoaded>(_ => CloseAll());
+    }
+
+    /// <summary>Takes the frame's input: the host's keys and screens first, the rest to the game.</summary>
+    public void Route(HostFrame frame, GameRuntime runtime)
+    {
+        bool keyboard = frame.Keys.Count > 0 || frame.Clicks.Count > 0;
+        _device = KeyHints.LastUsed(_device, keyboard, frame.Pad.Count > 0);
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        _painter.Scale = UiLayout.Scale(width, height, Settings.InterfaceScale / 100f);
+
+        foreach (KeyboardKey key in frame.Keys)
+        {
+            if (key == KeyboardKey.F12)
+            {
+                _photoAsked = true;
+            }
+            else if (key == KeyboardKey.F11)
+            {
+                ChangeSettings(s => s with { Fullscreen = !s.Fullscreen });
+            }
+        }
+
+        // Losing the window in the middle of the show pauses it, as P would.
+        if (_wasFocused && !frame.Focused && _phase.Phase == PlayPhase.Show && !Covering)
+        {
+            Pause();
+        }
+
+        _wasFocused = frame.Focused;
+        if (Covering)
+        {
+            RouteToScreens(frame, width, height);
+            return;
+        }
+
+        bool keysToGame = true;
+        bool clicksToGame = true;
+        bool free = !_phase.InterstitialUp;
+        switch (_phase.Phase)
+        {
+            case PlayPhase.MainMenu when free:
+                if (Pressed(frame, KeyboardKey.S) || frame.Pad.Contains(PadButton.Back))
+                {
+                    _settings.Open(_device == InputDevice.Pad);
+                    return;
+                }
+
+                if (Pressed(frame, KeyboardKey.L) || frame.Pad.Contains(PadButton.Y))
+                {
+                    _lookbook.Open(_device == InputDevice.Pad);
+                    return;
+                }
+
+                FillOverlayInput(frame);
+                clicksToGame = !_menuExtras.Update(_overlayInput, _painter, width);
+                break;
+            case PlayPhase.Show when Pressed(frame, KeyboardKey.P) || frame.Pad.Contains(PadButton.Start):
+                Pause();
+                return;
+            case PlayPhase.EndScreen when free:
+                if (Pressed(frame, KeyboardKey.L) || frame.Pad.Contains(PadButton.Y))
+                {
+                    SaveLook();
+                    keysToGame = false;
+                }
+
+                FillOverlayInput(frame);
+                clicksToGame = !_saveLook.Update(_overlayInput, _painter, width, height);
+                break;
+        }
+
+        if (Covering)
+        {
+            return;
+        }
+
+        InputBridge.HandToGame(frame, runtime.Input, keysToGame, clicksToGame);
+    }
+
+    /// <summary>Over the game's interface: the extras of its screen, then a screen of the host's covering it.</summary>
+    public void Draw(Scene scene, int width, int height)
+    {
+        _painter.Scale = UiLayout.Scale(width, height, Settings.InterfaceScale / 100f);
+        _painter.ColourSafe = Settings.ColourSafe;
+        FillOverlayInput(null);
+        if (!Covering && !_phase.InterstitialUp)
+        {
+            switch (_phase.Phase)
+            {
+                case PlayPhase.MainMenu:
+                    _menuExtras.Draw(_painter, _overlayInput, width);
+                    break;
+                case PlayPhase.EndScreen:
+                    _saveLook.Draw(_painter, _overlayInput, width, height, 1f);
+                    break;
+            }
+        }
+
+        if (_lookbook.IsOpen)
+        {
+            _lookbook.Draw(_painter, _overlayInput, width, height);
+            _models.BeginFrame();
+            float turn = Settings.ReducedMotion ? 0f : (float)(Raylib.GetTime() * TurnRate % 360.0);
+            foreach ((KeptLook look, Rectangle picture) in _lookbook.Cards)
+            {
+                _models.Draw(scene, look, picture, turn, PictureBackground);
+            }
+        }
+        else if (Paused && !_settings.IsOpen)
+        {
+            _pauseMenu.Draw(_painter, _overlayInput, width, height);
+        }
+
+        if (_settings.IsOpen)
+        {
+            _settings.Draw(_painter, _overlayInput, width, height);
+        }
+    }
+
+    /// <returns>Whether F12 asked for a photo this frame; asking again takes the next one.</returns>
+    public bool TakePhotoRequest()
+    {
+        bool asked = _photoAsked;
+        _photoAsked = false;
+        return asked;
+    }
+
+    public void DrawToast(int width, int height) => _toast.Draw(_painter, width, height, Raylib.GetTime());
+
+    public void Say(string text) => _toast.Show(text, Raylib.GetTime());
+
+    private void RouteToScreens(HostFrame frame, int width, int height)
+    {
+        FillOverlayInput(frame);
+        foreach (KeyboardKey key in frame.Keys)
+        {
+            if (PadMap.ToMenu(key) is var action and not MenuAction.None)
+            {
+                _overlayInput.Actions.Add(action);
+            }
+        }
+
+        foreach (PadButton button in frame.Pad)
+        {
+            if (PadMap.ToMenu(button) is var action and not MenuAction.None)
+            {
+                _overlayInput.Actions.Add(action);
+            }
+        }
+
+        if (_settings.IsOpen)
+        {
+            if (Pressed(frame, KeyboardKey.S))
+            {
+                _settings.Close();
+                return;
+            }
+
+            _settings.Update(_overlayInput, _painter, width, height);
+        }
+        else if (_lookbook.IsOpen)
+        {
+            if (Pressed(frame, KeyboardKey.L))
+            {
+                _lookbook.Close();
+                return;
+            }
+
+            _lookbook.Update(_overlayInput, _painter, width, height);
+        }
+        else if (Paused)
+        {
+            if (Pressed(frame, KeyboardKey.P) || frame.Pad.Contains(PadButton.Start))
+            {
+                Resume();
+                return;
+            }
+
+            _pauseMenu.Update(_overlayInput, _painter, width, height);
+        }
+    }
+
+    private void FillOverlayInput(HostFrame? frame)
+    {
+        _overlayInput.Clear();
+        _overlayInput.Device = _device;
+        _overlayInput.Pointer = frame?.Pointer ?? Raylib.GetMousePosition();
+        _overlayInput.PointerHeld = frame?.PointerHeld ?? Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (frame is not null)
+        {
+            _overlayInput.Clicks.AddRange(frame.Clicks);
+        }
+    }
+
+    private static bool Pressed(HostFrame frame, KeyboardKey key) => frame.Keys.Contains(key);
+
+    private void ChangeSettings(Func<GameSettings, GameSettings> change)
+    {
+        _profile.ChangeSettings(change);
+        _apply(Settings);
+    }
+
+    private void Pause()
+    {
+        Paused = true;
+        _pauseMenu.Reset(_device == InputDevice.Pad);
+    }
+
+    private void Resume()
+    {
+        Paused = false;
+        _settings.Close();
+    }
+
+    private void QuitToMenu()
+    {
+        Resume();
+        if (_runtime is { HasScene: true } runtime)
+        {
+            runtime.LoadScene(runtime.Scene.BuildIndex);
+        }
+    }
+
+    private void CloseAll()
+    {
+        Paused = false;
+        _settings.Close();
+        _lookbook.Close();
+    }
+
+    private void SaveLook()
+    {
+        KeptLook look = _look.Look();
+        if (_profile.Lookbook.Contains(look))
+        {
+            return;
+        }
+
+        _profile.KeepLook(look);
+        Say($"Look saved to your lookbook: {look.Caption}");
+    }
+
+    public void Dispose() => _models.Dispose();
+}

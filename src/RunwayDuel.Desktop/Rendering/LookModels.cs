@@ -1,0 +1,218 @@
+using System.Numerics;
+using Raylib_cs;
+using RunwayDuel.Desktop.Profile;
+using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Desktop.Rendering.Shaders;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Runway;
+
+using EngineTransform = RunwayDuel.Engine.Core.Transform;
+
+namespace RunwayDuel.Desktop.Rendering;
+
+/// <summary>
+/// The player's model dressed in a kept look, for the lookbook's cards: the model's own body and
+/// the look's item objects, taken from the scene as they are built there and standing at rest,
+/// merged into a mesh or two per look so each card costs a draw or two. The default top and
+/// bottom come off where the look's items replace them, as they do on the runway. The scene is
+/// only read; nothing in it is switched on or moved.
+/// </summary>
+public sealed class LookModels : IDisposable
+{
+    private const int Capacity = 16;
+    private const float FieldOfView = 24f;
+    private const string WardrobeName = "Wardrobe";
+    private const string BaseTopName = "BaseTop";
+    private const string BaseBottomName = "BaseBottom";
+
+    private readonly MeshDrawer _drawer;
+    private readonly Dictionary<string, (MergedVisuals Meshes, long LastUsed)> _looks = new(StringComparer.Ordinal);
+    private long _frame;
+
+    public LookModels(MeshDrawer drawer)
+    {
+        _drawer = drawer;
+    }
+
+    public void BeginFrame() => _frame++;
+
+    /// <summary>Draws the look on its model into a part of the window, turned by <paramref name="turn"/> degrees.</summary>
+    /// <param name="area">The card's picture area in window pixels; it is cleared to <paramref name="background"/>.</param>
+    public void Draw(Scene scene, KeptLook look, Rectangle area, float turn, Color background)
+    {
+        string key = Key(look);
+        if (!_looks.TryGetValue(key, out var entry))
+        {
+            if (Build(scene, look) is not { } built)
+            {
+                return;
+            }
+
+            MakeRoom();
+            entry = (built, _frame);
+        }
+
+        _looks[key] = (entry.Meshes, _frame);
+        MergedVisuals meshes = entry.Meshes;
+
+        // The card is its own little viewport; its depth is cleared so the stage behind it cannot hide the model.
+        int x = (int)area.X;
+        int y = (int)area.Y;
+        int w = Math.Max(1, (int)area.Width);
+        int h = Math.Max(1, (int)area.Height);
+        Raylib.BeginScissorMode(x, y, w, h);
+        Raylib.ClearBackground(background);
+        Rlgl.Viewport(x, Raylib.GetRenderHeight() - (y + h), w, h);
+
+        Vector3 center = meshes.Center;
+        float distance = meshes.Radius / MathF.Sin(FieldOfView * MathF.PI / 360f) * 1.02f;
+        Quaternion facing = EulerMath.ToQuaternion(new Vec3(6f, 180f, 0f));
+        Vector3 eye = center - (Vector3.Transform(Vector3.UnitZ, facing) * distance);
+        Matrix4x4 view = ViewMath.View(eye, facing);
+        Matrix4x4 projection = ViewMath.Perspective(FieldOfView, w / (float)h, MathF.Max(0.01f, distance - (meshes.Radius * 2f)), distance + (meshes.Radius * 2f));
+        Matrix4x4 model = Matrix4x4.CreateTranslation(-center) * Matrix4x4.CreateRotationY(turn * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center);
+        _drawer.BeginPass(LightRig.Studio, eye, view, projection);
+        foreach (Mesh chunk in meshes.Chunks)
+        {
+            _drawer.DrawMerged(chunk, model);
+        }
+
+        _drawer.EndPass();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.EndScissorMode();
+    }
+
+    private MergedVisuals? Build(Scene scene, KeptLook look)
+    {
+        SceneObject? root = scene.FindWithTag(SceneTags.Player);
+        if (root is null)
+        {
+            return null;
+        }
+
+        var worn = new HashSet<SceneObject>();
+        foreach (string name in look.ItemNames())
+        {
+            if (FindBelow(root, name) is { } item)
+            {
+                worn.Add(item);
+            }
+        }
+
+        // A dress or a top takes the default top off, a dress or a bottom the default bottom.
+        bool topOff = look.Picks.Any(p => p.Category is RunwayDuel.Game.ItemCategory.Tshirt or RunwayDuel.Game.ItemCategory.Dress);
+        bool bottomOff = look.Picks.Any(p => p.Category is RunwayDuel.Game.ItemCategory.Dress or RunwayDuel.Game.ItemCategory.Bottom);
+        var builder = new MeshBuilder();
+        var chunks = new List<ShapeGeometry>();
+        foreach (MeshVisual visual in root.GetComponentsInChildren<MeshVisual>(includeInactive: true))
+        {
+            if (!Wears(visual.SceneObject, root, worn, topOff, bottomOff))
+            {
+                continue;
+            }
+
+            (UnitShape shape, Vector3 scale) = _drawer.Meshes.Resolve(visual.Shape, visual.Size.ToNumerics());
+            Matrix4x4 placement = ViewMath.Model(visual, scale, RestPlacement(visual.Anchor, root));
+            var surface = new Vector2(visual.Gloss, visual.Glow);
+            if (!builder.TryAppend(shape.Geometry, placement, ColorConvert.ToColor(visual.Color), surface))
+            {
+                chunks.Add(builder.Build());
+                builder = new MeshBuilder();
+                builder.TryAppend(shape.Geometry, placement, ColorConvert.ToColor(visual.Color), surface);
+            }
+        }
+
+        if (builder.VertexCount > 0)
+        {
+            chunks.Add(builder.Build());
+        }
+
+        if (chunks.Count == 0)
+        {
+            return null;
+        }
+
+        var meshes = new MergedVisuals(0, _frame);
+        meshes.Fill(chunks);
+        return meshes;
+    }
+
+    /// <summary>Whether the model wears the object in the look: its body always, the default garments unless replaced, of the wardrobe only the look's items.</summary>
+    private static bool Wears(SceneObject holder, SceneObject root, HashSet<SceneObject> worn, bool topOff, bool bottomOff)
+    {
+        for (SceneObject? node = holder; node is not null && node != root; node = node.Parent)
+        {
+            if (worn.Contains(node))
+            {
+                return true;
+            }
+
+            if (node.Name == WardrobeName && node.Parent == root)
+            {
+                return false;
+            }
+
+            if (node.Parent == root && ((node.Name == BaseTopName && topOff) || (node.Name == BaseBottomName && bottomOff)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static SceneObject? FindBelow(SceneObject root, string name)
+    {
+        foreach (SceneObject node in root.SelfAndDescendants())
+        {
+            if (node.Name == name)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where a bone sits below the model's root with every turn left out: the model standing at rest.</summary>
+    private static Matrix4x4 RestPlacement(EngineTransform anchor, SceneObject root)
+    {
+        Vector3 offset = Vector3.Zero;
+        for (SceneObject? node = anchor.SceneObject; node is not null && node != root; node = node.Parent)
+        {
+            offset += node.Transform.LocalPosition.ToNumerics();
+        }
+
+        return Matrix4x4.CreateTranslation(offset);
+    }
+
+    private static string Key(KeptLook look) =>
+        look.Concept + "|" + look.ItemSet + "|" + string.Join(",", look.Picks.Select(p => $"{p.Category}:{p.Option}"));
+
+    private void MakeRoom()
+    {
+        while (_looks.Count >= Capacity)
+        {
+            KeyValuePair<string, (MergedVisuals Meshes, long LastUsed)> oldest = _looks.MinBy(p => p.Value.LastUsed);
+            if (oldest.Value.LastUsed == _frame)
+            {
+                return;
+            }
+
+            oldest.Value.Meshes.Unload();
+            _looks.Remove(oldest.Key);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach ((MergedVisuals meshes, _) in _looks.Values)
+        {
+            meshes.Unload();
+        }
+
+        _looks.Clear();
+    }
+}
