@@ -17,8 +17,9 @@ namespace RunwayDuel.Desktop.App;
 /// </summary>
 public sealed class HostScreens : IDisposable
 {
-    /// <summary>The lookbook's models turn this many degrees a second.</summary>
-    private const float TurnRate = 24f;
+    /// <summary>The lookbook's models turn to and fro by this many degrees about facing the player, once in this many seconds.</summary>
+    private const float TurnDegrees = 35f;
+    private const float TurnSeconds = 7f;
 
     private static readonly Color PictureBackground = new(246, 240, 250, 255);
 
@@ -172,7 +173,7 @@ public sealed class HostScreens : IDisposable
         {
             _lookbook.Draw(_painter, _overlayInput, width, height);
             _models.BeginFrame();
-            float turn = Settings.ReducedMotion ? 0f : (float)(Raylib.GetTime() * TurnRate % 360.0);
+            float turn = Settings.ReducedMotion ? 0f : TurnDegrees * MathF.Sin((float)(Raylib.GetTime() * Math.Tau / TurnSeconds));
             foreach ((KeptLook look, Rectangle picture) in _lookbook.Cards)
             {
                 _models.Draw(scene, look, picture, turn, PictureBackground);

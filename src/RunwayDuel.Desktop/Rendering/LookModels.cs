@@ -67,7 +67,8 @@ public sealed class LookModels : IDisposable
         Rlgl.Viewport(x, Raylib.GetRenderHeight() - (y + h), w, h);
 
         Vector3 center = meshes.Center;
-        float distance = meshes.Radius / MathF.Sin(FieldOfView * MathF.PI / 360f) * 1.02f;
+        // A standing model is about as tall as its bounding sphere is wide: framed on its height.
+        float distance = meshes.Radius * 0.95f / MathF.Tan(FieldOfView * MathF.PI / 360f);
         Quaternion facing = EulerMath.ToQuaternion(new Vec3(6f, 180f, 0f));
         Vector3 eye = center - (Vector3.Transform(Vector3.UnitZ, facing) * distance);
         Matrix4x4 view = ViewMath.View(eye, facing);

@@ -11,7 +11,7 @@ namespace RunwayDuel.Desktop.Interface.Overlays;
 /// </summary>
 public sealed class LookbookScreen
 {
-    public const int Columns = 4;
+    public const int Columns = 5;
     public const int Rows = 2;
     public const int PerPage = Columns * Rows;
 
@@ -95,7 +95,7 @@ public sealed class LookbookScreen
         new(picture.X - painter.S(6f), picture.Y - painter.S(6f), picture.Width + painter.S(12f), picture.Height + painter.S(74f));
 
     private static Rectangle CardRect(OverlayPainter painter, int width, int height) =>
-        painter.Centered(new Vector2(width / 2f, height / 2f), 1040f, 660f);
+        painter.Centered(new Vector2(width / 2f, height / 2f), 1120f, 690f);
 
     private void Layout(OverlayPainter painter, int width, int height)
     {
@@ -105,16 +105,16 @@ public sealed class LookbookScreen
         Rectangle card = CardRect(painter, width, height);
         _cards.Clear();
         _panel.Clear();
-        float cellWidth = painter.S(230f);
-        float cellHeight = painter.S(236f);
+        float cellWidth = painter.S(208f);
+        float cellHeight = painter.S(240f);
         float gridLeft = card.X + ((card.Width - (Columns * cellWidth)) / 2f);
-        float gridTop = card.Y + painter.S(104f);
+        float gridTop = card.Y + painter.S(106f);
         for (int i = 0; i < page.Count; i++)
         {
             int index = page.First + i;
             float x = gridLeft + ((i % Columns) * cellWidth) + painter.S(12f);
             float y = gridTop + ((i / Columns) * cellHeight);
-            var picture = new Rectangle(x, y, cellWidth - painter.S(24f), painter.S(160f));
+            var picture = new Rectangle(x, y, cellWidth - painter.S(24f), painter.S(170f));
             _cards.Add((book.Looks[index], picture));
             _panel.Add(new OverlayControl
             {
@@ -125,7 +125,7 @@ public sealed class LookbookScreen
             });
         }
 
-        float bottom = card.Y + card.Height - painter.S(64f);
+        float bottom = card.Y + card.Height - painter.S(62f);
         _panel.Add(new OverlayControl
         {
             Bounds = new Rectangle(card.X + painter.S(40f), bottom, painter.S(150f), painter.S(48f)),

@@ -30,8 +30,8 @@ public sealed class Toast
         }
 
         float alpha = (float)Math.Clamp(Math.Min(age / 0.15, (Seconds - age) / FadeSeconds), 0, 1);
-        var size = new Vector2(painter.S(760f), painter.S(46f));
-        var rect = new Rectangle((width - size.X) / 2f, height - painter.S(128f) - size.Y, size.X, size.Y);
+        var size = new Vector2(painter.S(700f), painter.S(44f));
+        var rect = new Rectangle((width - size.X) / 2f, height - painter.S(64f) - size.Y, size.X, size.Y);
         UiPainter.Card(rect, rect.Height / 2f, new Color(29, 27, 44, (int)(235 * alpha)), painter.S(6f) * alpha);
         painter.Text(_text, UiPainter.Grow(rect, -painter.S(16f)), 19f, new Color(255, 255, 255, (int)(255 * alpha)));
     }
