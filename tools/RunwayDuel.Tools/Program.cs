@@ -7,6 +7,7 @@ using RunwayDuel.Game;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Tools;
 using RunwayDuel.Tools.Benchmark;
+using RunwayDuel.Tools.Release;
 using RunwayDuel.Tools.Wardrobe;
 
 ToolOptions? options = ToolOptions.Parse(args, out CommandLineResult read);
@@ -15,7 +16,12 @@ if (options is null)
     return read.Report(Console.Out, Console.Error);
 }
 
-// Both tools open a window, and opening one without a display crashes the native layer outright.
+if (options.IconFile is { } iconFile)
+{
+    return IconWriter.Write(iconFile, Console.Error);
+}
+
+// Both other tools open a window, and opening one without a display crashes the native layer outright.
 if (DisplayProbe.FindProblem() is { } problem)
 {
     Console.Error.WriteLine(problem);

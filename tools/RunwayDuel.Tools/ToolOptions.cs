@@ -9,10 +9,13 @@ namespace RunwayDuel.Tools;
 /// </summary>
 public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, int? BenchmarkFrames)
 {
+    /// <summary>With --icon: the PNG file to paint the game's icon into, for a release; no window is opened for it.</summary>
+    public string? IconFile { get; init; }
+
     public const int DefaultBenchmarkFrames = 600;
 
     public const string Usage =
-        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --benchmark [N] [--msaa | --no-msaa] [--seed S]";
+        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --benchmark [N] [--msaa | --no-msaa] [--seed S] | --icon FILE.png";
 
     /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
     public static ToolOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
@@ -28,6 +31,7 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
                 () => options = options with { BenchmarkFrames = DefaultBenchmarkFrames })
             .Flag("--msaa", () => options = options with { Host = options.Host with { Msaa = true, MsaaOnSoftware = true } })
             .Flag("--no-msaa", () => options = options with { Host = options.Host with { Msaa = false, MsaaOnSoftware = false } })
+            .Value<string>("--icon", "a PNG file to write", TryFolder, file => options = options with { IconFile = file })
             .Integer("--seed", seed => options = options with { Host = options.Host with { Seed = seed } })
             .Read(args);
         if (read.Outcome != CommandLineOutcome.Run)
@@ -35,9 +39,10 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
             return null;
         }
 
-        if ((options.WardrobeFolder is null) == (options.BenchmarkFrames is null))
+        int tools = (options.WardrobeFolder is null ? 0 : 1) + (options.BenchmarkFrames is null ? 0 : 1) + (options.IconFile is null ? 0 : 1);
+        if (tools != 1)
         {
-            read = new CommandLineResult(CommandLineOutcome.Mistake, $"say which tool, --wardrobe-sheets or --benchmark; {Usage}");
+            read = new CommandLineResult(CommandLineOutcome.Mistake, $"say which tool, --wardrobe-sheets, --benchmark or --icon; {Usage}");
             return null;
         }
 

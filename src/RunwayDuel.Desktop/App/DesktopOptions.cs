@@ -27,7 +27,11 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
     public RunOverrides Overrides { get; init; } = RunOverrides.None;
 
     /// <summary>The settings a host opened without the player's profile plays with: the defaults as the flags leave them.</summary>
-    public GameSettings PlainSettings => Overrides.Apply(GameSettings.Default);
+    public GameSettings PlainSettings => GameSettings.Default with
+    {
+        VSync = VSync,
+        Multisampling = !Msaa ? Multisampling.Off : MsaaOnSoftware ? Multisampling.On : Multisampling.Automatic,
+    };
 
     /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)

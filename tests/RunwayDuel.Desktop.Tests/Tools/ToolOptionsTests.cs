@@ -31,8 +31,8 @@ public class ToolOptionsTests
     [Theory]
     [InlineData("--benchmark 0", "--benchmark needs a whole number of at least 1, not 0;")]
     [InlineData("--benchmark -5", "--benchmark needs a whole number of at least 1, not -5;")]
-    [InlineData("--seed 2", "say which tool, --wardrobe-sheets or --benchmark;")]
-    [InlineData("--benchmark --wardrobe-sheets out", "say which tool, --wardrobe-sheets or --benchmark;")]
+    [InlineData("--seed 2", "say which tool, --wardrobe-sheets, --benchmark or --icon;")]
+    [InlineData("--benchmark --wardrobe-sheets out", "say which tool, --wardrobe-sheets, --benchmark or --icon;")]
     [InlineData("--wardrobe-sheets", "--wardrobe-sheets needs a value, a folder to write the sheets into;")]
     public void Mistake_IsOneLineSayingWhatIsWrongThenTheUsage(string args, string start)
     {
