@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # Plays one level of the Release desktop build in a real window under Xvfb, with real X input:
-# Space for Play, a press of 1 once a second, Space on the end screen. Saves screenshots of the
-# main menu, the open choice panel, the finale and the end screen into the folder given as $1,
-# then checks the game's log, the save and the screenshots.
+# Settings (a volume down, full screen on), Space for Play, a pause and a resume on the open
+# choice panel, a press of 1 once a second, a photo and Save look on the end screen, Space for
+# Next level, then the Lookbook. Saves screenshots of the main menu, the open choice panel, the
+# finale, the end screen, the settings, the pause card and the lookbook into the folder given as
+# $1, then checks the game's log, the save, the settings, the photo, the lookbook and the screenshots.
 set -euo pipefail
 
 out=${1:?usage: window-test.sh OUTPUT_FOLDER}
@@ -52,17 +54,18 @@ display=:$((90 + RANDOM % 100))
 Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb_pid=$!
 data=$(mktemp -d)
+pictures=$(mktemp -d)
 game_pid=""
 cleanup() {
   [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
   kill "$xvfb_pid" 2>/dev/null || true
-  rm -rf "$data"
+  rm -rf "$data" "$pictures"
 }
 trap cleanup EXIT
 export DISPLAY=$display
 for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 
-RUNWAYDUEL_DATA_DIR="$data" "$game" >"$out/stdout.txt" 2>"$out/stderr.txt" &
+RUNWAYDUEL_DATA_DIR="$data" XDG_PICTURES_DIR="$pictures" "$game" >"$out/stdout.txt" 2>"$out/stderr.txt" &
 game_pid=$!
 
 fail() {
@@ -91,6 +94,17 @@ sleep 3
 wait_for "Setting Main Player Pos" 10
 shot 01-main-menu
 
+# Settings from the main menu: the master volume a step down, full screen on, both kept at once.
+xdotool key --delay 60 s
+sleep 1
+xdotool key --delay 80 Left Down Down Down Return
+sleep 1.5
+shot 05-settings
+grep -q '"masterVolume": 70' "$data/settings.json" 2>/dev/null || fail "the settings file does not hold the lowered volume: $(cat "$data/settings.json" 2>/dev/null)"
+grep -q '"fullscreen": true' "$data/settings.json" || fail "the settings file does not hold full screen: $(cat "$data/settings.json")"
+xdotool key --delay 60 BackSpace
+sleep 0.8
+
 xdotool key --delay 60 space
 wait_for "Reached Remaining Distance" 15
 panel_shot=0
@@ -100,6 +114,16 @@ for _ in $(seq 90); do
     sleep 0.8
     shot 02-choice-panel
     panel_shot=1
+
+    # Paused on the open panel, the game stands still: no line is written until it resumes.
+    xdotool key --delay 60 p
+    sleep 0.5
+    before=$(wc -l <"$out/stdout.txt")
+    sleep 2.5
+    shot 06-paused
+    [ "$(wc -l <"$out/stdout.txt")" -eq "$before" ] || fail "the game went on while paused"
+    xdotool key --delay 60 p
+    sleep 0.3
   fi
   xdotool key --delay 60 1
   if logged "yoooo finish "; then break; fi
@@ -116,6 +140,16 @@ done
 sleep 9
 shot 04-end-screen
 
+# A photo of the end screen, then its look kept.
+xdotool key --delay 60 F12
+for _ in $(seq 50); do ls "$pictures/Runway Duel/"*.png >/dev/null 2>&1 && break; sleep 0.1; done
+photo=$(ls "$pictures/Runway Duel/"*.png 2>/dev/null | head -n 1)
+[ -n "$photo" ] || fail "F12 saved no photo into $pictures/Runway Duel"
+[ "$(/usr/bin/identify -format '%w' "$photo")" -ge 480 ] || fail "the photo $photo is not a picture of the window"
+xdotool key --delay 60 l
+sleep 0.5
+grep -q '"concept": "' "$data/lookbook.json" 2>/dev/null || fail "Save look kept nothing: $(cat "$data/lookbook.json" 2>/dev/null)"
+
 # An interstitial may cover the end screen: its close button takes Space first.
 for _ in 1 2 3; do
   xdotool key --delay 60 space
@@ -124,13 +158,23 @@ for _ in 1 2 3; do
 done
 [ "$verdict" = win ] || fail "the level was not won with option 1 at every segment"
 wait_for "nEXT lEVEV" 5
-sleep 1
+sleep 3
+
+# The kept look, in the lookbook of the next level's main menu: its first card shows a model.
+xdotool key --delay 60 l
+sleep 2
+shot 07-lookbook
+card=$(/usr/bin/convert "$out/07-lookbook.png" -crop 184x170+132+121 -colorspace Gray -format "%[fx:standard_deviation]" info:)
+awk -v s="$card" 'BEGIN { exit !(s > 0.03) }' || fail "the lookbook's first card shows no model (grey spread $card)"
+xdotool key --delay 60 BackSpace
+sleep 0.5
 
 grep -q '"CurrentLevelIndex": 1' "$data/save.json" || fail "the save does not hold CurrentLevelIndex 1: $(cat "$data/save.json" 2>/dev/null)"
 first=$(grep -n -m1 -F "Setting Main Player Pos" "$out/stdout.txt" | cut -d: -f1)
 win=$(grep -n -m1 -F "Yooo Player Win" "$out/stdout.txt" | cut -d: -f1)
 next=$(grep -n -m1 -F "nEXT lEVEV" "$out/stdout.txt" | cut -d: -f1)
 [ "$first" -lt "$win" ] && [ "$win" -lt "$next" ] || fail "the log is out of order"
+grep -q '"won": 1' "$data/stats.json" 2>/dev/null || fail "the stats do not count the won level: $(cat "$data/stats.json" 2>/dev/null)"
 for png in "$out"/*.png; do
   spread=$(/usr/bin/convert "$png" -colorspace Gray -format "%[fx:standard_deviation]" info:)
   awk -v s="$spread" 'BEGIN { exit !(s > 0.02) }' || fail "$png looks blank (grey spread $spread)"
