@@ -286,6 +286,7 @@ public sealed class DesktopHost : IDisposable
 
         _disposed = true;
         _screens?.Dispose();
+        _input.Dispose();
         _audio?.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();

@@ -8,11 +8,12 @@ namespace RunwayDuel.Desktop.App;
 /// Gathers a frame's key presses, pointer presses and pad buttons from the window, for the host to
 /// hand to its own screens or on to the game's input.
 /// </summary>
-public sealed class InputBridge
+public sealed class InputBridge : IDisposable
 {
     public const int MaxPads = 4;
 
     private readonly HostFrame _frame = new();
+    private readonly RawClicks? _rawClicks = RawClicks.TryOpen();
     private readonly bool[] _sticksHeld = new bool[MaxPads];
     private int _touchesBefore;
 
@@ -30,7 +31,20 @@ public sealed class InputBridge
         // The windowing layer also reports a held mouse button as a touch point; a touch counts
         // only when it is not the mouse press already handed over.
         int touches = Raylib.GetTouchPointCount();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        bool mousePressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        int taps = _rawClicks?.TakePresses() ?? 0;
+        if (_rawClicks is not null)
+        {
+            // Every press the server saw, each where the pointer is now: a tap does not move it.
+            if (taps > 0 && Raylib.IsWindowFocused() && Inside(Raylib.GetMousePosition()))
+            {
+                for (int i = 0; i < taps; i++)
+                {
+                    _frame.Clicks.Add(Raylib.GetMousePosition());
+                }
+            }
+        }
+        else if (mousePressed)
         {
             _frame.Clicks.Add(Raylib.GetMousePosition());
         }
@@ -105,6 +119,11 @@ public sealed class InputBridge
             }
         }
     }
+
+    private static bool Inside(System.Numerics.Vector2 point) =>
+        point.X >= 0 && point.Y >= 0 && point.X < Raylib.GetScreenWidth() && point.Y < Raylib.GetScreenHeight();
+
+    public void Dispose() => _rawClicks?.Dispose();
 
     public static PointerState Pointer() =>
         new(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetTouchPointCount() > 0);
