@@ -154,7 +154,6 @@ public sealed class HostScreens : IDisposable
     public void Draw(Scene scene, int width, int height)
     {
         _painter.Scale = UiLayout.Scale(width, height, Settings.InterfaceScale / 100f);
-        _painter.ColourSafe = Settings.ColourSafe;
         FillOverlayInput(null);
         if (!Covering && !_phase.InterstitialUp)
         {

@@ -4,9 +4,9 @@ namespace RunwayDuel.Desktop.Interface;
 
 /// <summary>
 /// The colour-blind-safe palette: the player's pink and the rival's violet of the two meters become
-/// an orange and a blue, and any strong green or red (the feedback on a pick) a sky blue and a
-/// vermilion, pairs that stay apart under each common kind of colour blindness. Everything else,
-/// the ink, the paper and the concepts' pastels, keeps its colour.
+/// an orange and a blue, and any strong green (a pick's "good" against a red "bad") a sky blue, so
+/// that no two colours that must be told apart differ only between red and green or in a tint of
+/// blue. Everything else, the ink, the paper, the reds and the concepts' pastels, keeps its colour.
 /// </summary>
 public static class SafePalette
 {
@@ -16,7 +16,6 @@ public static class SafePalette
     public static readonly Color Orange = new(230, 159, 0, 255);
     public static readonly Color Blue = new(0, 114, 178, 255);
     public static readonly Color SkyBlue = new(86, 180, 233, 255);
-    public static readonly Color Vermilion = new(213, 94, 0, 255);
 
     /// <summary>Below this saturation a colour is a tint or a grey, which every eye tells apart by lightness.</summary>
     private const float Vivid = 0.5f;
@@ -39,17 +38,7 @@ public static class SafePalette
             return color;
         }
 
-        if (hue is >= 75f and <= 165f)
-        {
-            return WithAlpha(SkyBlue, color.A);
-        }
-
-        if (hue is >= 350f or <= 15f)
-        {
-            return WithAlpha(Vermilion, color.A);
-        }
-
-        return color;
+        return hue is >= 75f and <= 165f ? WithAlpha(SkyBlue, color.A) : color;
     }
 
     private static bool SameHue(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B;

@@ -10,8 +10,6 @@ public class SafePaletteTests
         { SafePalette.PlayerPink, SafePalette.Orange },
         { SafePalette.RivalViolet, SafePalette.Blue },
         { new Color(40, 200, 90, 255), SafePalette.SkyBlue },
-        { new Color(230, 30, 40, 255), SafePalette.Vermilion },
-        { new Color(255, 59, 74, 255), SafePalette.Vermilion },
     };
 
     public static TheoryData<Color> Kept => new()
@@ -22,11 +20,13 @@ public class SafePaletteTests
         new Color(255, 200, 61, 255),
         new Color(160, 220, 180, 255),
         new Color(20, 60, 30, 255),
+        new Color(230, 30, 40, 255),
+        new Color(255, 59, 74, 255),
     };
 
     [Theory]
     [MemberData(nameof(Remapped))]
-    public void MeterColoursAndStrongGreensAndReds_BecomeTheSafePairs_KeepingTheirAlpha(Color from, Color to)
+    public void MeterColoursAndStrongGreens_BecomeTheSafeColours_KeepingTheirAlpha(Color from, Color to)
     {
         Color faded = new(from.R, from.G, from.B, (byte)120);
 
@@ -36,5 +36,5 @@ public class SafePaletteTests
 
     [Theory]
     [MemberData(nameof(Kept))]
-    public void InkPaperPastelsAndGold_KeepTheirColour(Color color) => Assert.Equal(color, SafePalette.Remap(color));
+    public void InkPaperPastelsGoldAndReds_KeepTheirColour(Color color) => Assert.Equal(color, SafePalette.Remap(color));
 }

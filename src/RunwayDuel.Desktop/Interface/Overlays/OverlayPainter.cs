@@ -29,8 +29,6 @@ public sealed class OverlayPainter
 
     public float Scale { get; set; } = 1f;
 
-    public bool ColourSafe { get; set; }
-
     public float S(float reference) => reference * Scale;
 
     /// <summary>A rectangle of reference size centred on a point of the window.</summary>
@@ -54,14 +52,14 @@ public sealed class OverlayPainter
 
         float x = rect.X + ((rect.Width - measured.X) * align);
         float y = rect.Y + ((rect.Height - FontSet.LineHeight(scaled)) / 2f) + ((FontSet.LineHeight(scaled) - scaled) / 2f);
-        _fonts.Draw(text, new Vector2(MathF.Round(x), MathF.Round(y)), bold, scaled, Safe(color));
+        _fonts.Draw(text, new Vector2(MathF.Round(x), MathF.Round(y)), bold, scaled, color);
     }
 
     /// <summary>A pill button: raised when hovered, sunk when pressed, ringed when it has the focus.</summary>
     public void Pill(OverlayControl control, bool hovered, bool pressed, bool focused, float textSize = 24f)
     {
         Rectangle rect = control.Bounds;
-        Color face = Safe(control.Color);
+        Color face = control.Color;
         if (!control.Enabled)
         {
             face = ColorConvert.WithAlpha(ColorConvert.Shade(face, InterfaceTheme.Disabled), InterfaceTheme.DisabledAlpha);
@@ -111,7 +109,7 @@ public sealed class OverlayPainter
         if (row.Kind == ControlKind.Toggle)
         {
             var track = new Rectangle(right - (chip * 1.9f), centerY - (chip / 2f), chip * 1.9f, chip);
-            UiPainter.Rounded(track, chip / 2f, Safe(row.On ? row.Color : Track));
+            UiPainter.Rounded(track, chip / 2f, row.On ? row.Color : Track);
             float knob = chip * 0.78f;
             float knobX = row.On ? track.X + track.Width - (chip / 2f) : track.X + (chip / 2f);
             Raylib.DrawCircleV(new Vector2(knobX, centerY + S(1.5f)), knob / 2f, ColorConvert.WithAlpha(InterfaceTheme.ShadowInk, 0.18f));
@@ -130,7 +128,7 @@ public sealed class OverlayPainter
             if (share > 0f)
             {
                 Rectangle fill = UiPainter.LeftShare(bar, share);
-                UiPainter.Rounded(fill, MathF.Min(bar.Height / 2f, fill.Width / 2f), Safe(row.Color));
+                UiPainter.Rounded(fill, MathF.Min(bar.Height / 2f, fill.Width / 2f), row.Color);
             }
 
             Text(row.Value, new Rectangle(value.X, rect.Y, value.Width, rect.Height - S(16f)), 21f, Ink, bold: true);
@@ -154,7 +152,7 @@ public sealed class OverlayPainter
     }
 
     public void FocusRing(Rectangle rect, float radius) =>
-        UiPainter.RoundedOutline(UiPainter.Grow(rect, S(4f)), radius + S(4f), MathF.Max(2f, S(3f)), Safe(Second));
+        UiPainter.RoundedOutline(UiPainter.Grow(rect, S(4f)), radius + S(4f), MathF.Max(2f, S(3f)), Second);
 
     private void Chip(Rectangle rect, string sign, bool enabled)
     {
@@ -162,6 +160,4 @@ public sealed class OverlayPainter
         UiPainter.RoundedOutline(rect, rect.Height / 2f, MathF.Max(1f, S(1.5f)), Track);
         Text(sign, rect, 26f, enabled ? Ink : Muted, bold: true);
     }
-
-    public Color Safe(Color color) => ColourSafe ? SafePalette.Remap(color) : color;
 }
