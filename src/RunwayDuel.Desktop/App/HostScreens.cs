@@ -6,6 +6,7 @@ using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Events;
 
 namespace RunwayDuel.Desktop.App;
 
@@ -20,6 +21,10 @@ public sealed class HostScreens : IDisposable
     /// <summary>The lookbook's models turn to and fro by this many degrees about facing the player, once in this many seconds.</summary>
     private const float TurnDegrees = 35f;
     private const float TurnSeconds = 7f;
+
+    /// <summary>Save look fades in over this long once the end card has come in.</summary>
+    private const double SaveLookDelay = 0.7;
+    private const double SaveLookFade = 0.35;
 
     private static readonly Color PictureBackground = new(246, 240, 250, 255);
 
@@ -40,6 +45,7 @@ public sealed class HostScreens : IDisposable
     private InputDevice _device;
     private bool _wasFocused = true;
     private bool _photoAsked;
+    private double _endShownAt;
 
     public HostScreens(PlayerProfile profile, Action<GameSettings> apply, Interface.Painting.FontSet fonts, LookModels models)
     {
@@ -69,7 +75,14 @@ public sealed class HostScreens : IDisposable
         _runtime = runtime;
         _phase.Listen(runtime.Events);
         _look.Listen(runtime.Events);
-        runtime.Events.Subscribe<Game.Events.LevelLoaded>(_ => CloseAll());
+        runtime.Events.Subscribe<LevelLoaded>(_ => CloseAll());
+        runtime.Events.Subscribe<ScreenShown>(e =>
+        {
+            if (e.Screen is GameScreen.Win or GameScreen.Lose)
+            {
+                _endShownAt = Raylib.GetTime();
+            }
+        });
     }
 
     /// <summary>Takes the frame's input: the host's keys and screens first, the rest to the game.</summary>
@@ -163,7 +176,8 @@ public sealed class HostScreens : IDisposable
                     _menuExtras.Draw(_painter, _overlayInput, width);
                     break;
                 case PlayPhase.EndScreen:
-                    _saveLook.Draw(_painter, _overlayInput, width, height, 1f);
+                    float alpha = (float)Math.Clamp((Raylib.GetTime() - _endShownAt - SaveLookDelay) / SaveLookFade, 0.0, 1.0);
+                    _saveLook.Draw(_painter, _overlayInput, width, height, Settings.ReducedMotion ? 1f : alpha);
                     break;
             }
         }

@@ -56,7 +56,11 @@ public sealed class MenuExtras
         DrawButton(painter, lookbook, input, pad ? "Lookbook  (Y)" : "Lookbook  (L)");
         DrawButton(painter, gear, input, "");
         DrawGear(painter, gear.Bounds, Raylib.CheckCollisionPointRec(input.Pointer, gear.Bounds));
-        painter.Text(pad ? "Back" : "S", new Rectangle(gear.Bounds.X, gear.Bounds.Y + gear.Bounds.Height + painter.S(2f), gear.Bounds.Width, painter.S(22f)), 16f, Color.White, bold: true);
+        string key = pad ? "Back" : "S";
+        float chipWidth = painter.S(pad ? 46f : 24f);
+        var chip = new Rectangle(gear.Bounds.X + ((gear.Bounds.Width - chipWidth) / 2f), gear.Bounds.Y + gear.Bounds.Height + painter.S(5f), chipWidth, painter.S(20f));
+        UiPainter.Rounded(chip, chip.Height / 2f, new Color(29, 27, 44, 200));
+        painter.Text(key, chip, 14f, Color.White, bold: true);
         DrawRecord(painter);
     }
 

@@ -56,7 +56,8 @@ public sealed class OverlayPainter
     }
 
     /// <summary>A pill button: raised when hovered, sunk when pressed, ringed when it has the focus.</summary>
-    public void Pill(OverlayControl control, bool hovered, bool pressed, bool focused, float textSize = 24f)
+    /// <param name="alpha">How far it has faded in, from 0 to 1.</param>
+    public void Pill(OverlayControl control, bool hovered, bool pressed, bool focused, float textSize = 24f, float alpha = 1f)
     {
         Rectangle rect = control.Bounds;
         Color face = control.Color;
@@ -76,14 +77,16 @@ public sealed class OverlayPainter
         float lift = control.Enabled ? (pressed ? S(InterfaceTheme.ButtonLift) : hovered ? -S(InterfaceTheme.ButtonLift) : 0f) : 0f;
         Rectangle moved = UiPainter.Offset(rect, 0f, lift);
         float radius = moved.Height / 2f;
-        UiPainter.Card(moved, radius, face, S(hovered ? InterfaceTheme.HoveredShadow : InterfaceTheme.CardShadow));
+        face = ColorConvert.WithAlpha(face, alpha * (face.A / 255f));
+        UiPainter.Card(moved, radius, face, S(hovered ? InterfaceTheme.HoveredShadow : InterfaceTheme.CardShadow) * alpha);
         if (focused)
         {
             FocusRing(moved, radius);
         }
 
         Color ink = ColorConvert.Luminance(face) > InterfaceTheme.LightChip ? Ink : Color.White;
-        Text(control.Label, UiPainter.Grow(moved, -S(10f)), textSize, control.Enabled ? ink : ColorConvert.WithAlpha(ink, InterfaceTheme.DisabledTextAlpha), bold: true);
+        float inkAlpha = (control.Enabled ? 1f : InterfaceTheme.DisabledTextAlpha) * alpha;
+        Text(control.Label, UiPainter.Grow(moved, -S(10f)), textSize, ColorConvert.WithAlpha(ink, inkAlpha), bold: true);
     }
 
     /// <summary>A settings row: its name on the left, and on the right a value with its steps or a switch.</summary>

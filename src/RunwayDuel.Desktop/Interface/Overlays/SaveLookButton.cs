@@ -37,8 +37,14 @@ public sealed class SaveLookButton
         return hit;
     }
 
+    /// <param name="alpha">How far it has faded in: it comes once the end card has settled.</param>
     public void Draw(OverlayPainter painter, OverlayInput input, int width, int height, float alpha)
     {
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
         Rectangle bounds = Bounds(painter, width, height);
         bool saved = _saved();
         bool hovered = !saved && Raylib.CheckCollisionPointRec(input.Pointer, bounds);
@@ -47,10 +53,10 @@ public sealed class SaveLookButton
         {
             Bounds = bounds,
             Label = saved ? "Look saved \u2713" : $"\u2665  Save look  ({key})",
-            Color = new Color(Face.R, Face.G, Face.B, (byte)(255 * alpha)),
+            Color = Face,
             Enabled = !saved,
         };
-        painter.Pill(control, hovered, hovered && input.PointerHeld, focused: false, textSize: 21f);
+        painter.Pill(control, hovered, hovered && input.PointerHeld, focused: false, textSize: 21f, alpha: alpha);
     }
 
     /// <summary>Centred under the end card, which is 330 reference pixels tall about the middle.</summary>
