@@ -6,6 +6,7 @@ using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game;
 using RunwayDuel.Game.Runway;
 
 using EngineTransform = RunwayDuel.Engine.Core.Transform;
@@ -85,7 +86,12 @@ public sealed class LookModels : IDisposable
         Raylib.EndScissorMode();
     }
 
-    private MergedVisuals? Build(Scene scene, KeptLook look)
+    /// <summary>
+    /// The visuals of the player's model wearing the look: its body, the default top and bottom
+    /// unless the look's items replace them, and of its wardrobe only the look's items.
+    /// </summary>
+    /// <returns>The visuals with the model's root, or null when the scene has no player's model.</returns>
+    public static (SceneObject Root, List<MeshVisual> Visuals)? WornVisuals(Scene scene, KeptLook look)
     {
         SceneObject? root = scene.FindWithTag(SceneTags.Player);
         if (root is null)
@@ -103,17 +109,24 @@ public sealed class LookModels : IDisposable
         }
 
         // A dress or a top takes the default top off, a dress or a bottom the default bottom.
-        bool topOff = look.Picks.Any(p => p.Category is RunwayDuel.Game.ItemCategory.Tshirt or RunwayDuel.Game.ItemCategory.Dress);
-        bool bottomOff = look.Picks.Any(p => p.Category is RunwayDuel.Game.ItemCategory.Dress or RunwayDuel.Game.ItemCategory.Bottom);
+        bool topOff = look.Picks.Any(p => p.Category is ItemCategory.Tshirt or ItemCategory.Dress);
+        bool bottomOff = look.Picks.Any(p => p.Category is ItemCategory.Dress or ItemCategory.Bottom);
+        List<MeshVisual> visuals = root.GetComponentsInChildren<MeshVisual>(includeInactive: true);
+        visuals.RemoveAll(visual => !Wears(visual.SceneObject, root, worn, topOff, bottomOff));
+        return (root, visuals);
+    }
+
+    private MergedVisuals? Build(Scene scene, KeptLook look)
+    {
+        if (WornVisuals(scene, look) is not (SceneObject root, List<MeshVisual> visuals))
+        {
+            return null;
+        }
+
         var builder = new MeshBuilder();
         var chunks = new List<ShapeGeometry>();
-        foreach (MeshVisual visual in root.GetComponentsInChildren<MeshVisual>(includeInactive: true))
+        foreach (MeshVisual visual in visuals)
         {
-            if (!Wears(visual.SceneObject, root, worn, topOff, bottomOff))
-            {
-                continue;
-            }
-
             (UnitShape shape, Vector3 scale) = _drawer.Meshes.Resolve(visual.Shape, visual.Size.ToNumerics());
             Matrix4x4 placement = ViewMath.Model(visual, scale, RestPlacement(visual.Anchor, root));
             var surface = new Vector2(visual.Gloss, visual.Glow);
