@@ -12,9 +12,10 @@ public sealed class Scene
     private readonly List<Component> _pendingStart = [];
     private readonly List<SceneObject> _pendingDestroy = [];
 
-    // Components with per-frame or contact work, in creation order, so a frame never has to walk
-    // the whole tree (most of a model's wardrobe is inactive and has nothing to do).
-    private readonly List<Component> _frameWorkers = [];
+    // Components with every-frame and after-all steps, in creation order, so a frame never has to
+    // walk the whole tree (most of a model's wardrobe is inactive and has nothing to do).
+    private readonly List<Component> _frameSteps = [];
+    private readonly List<Component> _lateFrameSteps = [];
     private bool _loading;
 
     internal Scene(GameRuntime runtime, int buildIndex)
@@ -91,11 +92,17 @@ public sealed class Scene
 
             component.IsCreated = true;
             _pendingStart.Add(component);
-            if (component is IFrameUpdate or ILateFrameUpdate or Physics.TriggerBody or Physics.TriggerVolume)
+            if (component is IFrameUpdate)
             {
-                _frameWorkers.Add(component);
+                _frameSteps.Add(component);
             }
 
+            if (component is ILateFrameUpdate)
+            {
+                _lateFrameSteps.Add(component);
+            }
+
+            Runtime.OnCreated(component);
             component.OnCreate();
         }
 
@@ -147,11 +154,37 @@ public sealed class Scene
         }
     }
 
-    internal bool IsReadyForFrame(Component component) =>
+    /// <summary>True for a started component whose object is active and not on its way out: one that takes part in the frame.</summary>
+    internal static bool IsReadyForFrame(Component component) =>
         component.IsStarted && !component.IsDestroyed && !component.SceneObject.IsDestroyRequested && component.SceneObject.ActiveInHierarchy;
 
-    /// <summary>The created components that have per-frame or contact work, in creation order; a copy, safe to iterate while the scene changes.</summary>
-    internal Component[] FrameWorkers() => [.. _frameWorkers];
+    // The lists only grow during a frame (destruction waits for its end), and what is created during
+    // it has not started, so walking the count the step began with sees what a copy would.
+    internal void RunFrameSteps()
+    {
+        int count = _frameSteps.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = _frameSteps[i];
+            if (IsReadyForFrame(component))
+            {
+                ((IFrameUpdate)component).OnFrame();
+            }
+        }
+    }
+
+    internal void RunLateFrameSteps()
+    {
+        int count = _lateFrameSteps.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = _lateFrameSteps[i];
+            if (IsReadyForFrame(component))
+            {
+                ((ILateFrameUpdate)component).OnLateFrame();
+            }
+        }
+    }
 
     /// <summary>
     /// Makes a deep copy of the template at the given world position and rotation. The copy's
@@ -193,6 +226,11 @@ public sealed class Scene
 
     internal void FlushDestroyed()
     {
+        if (_pendingDestroy.Count == 0)
+        {
+            return;
+        }
+
         while (_pendingDestroy.Count > 0)
         {
             SceneObject[] batch = [.. _pendingDestroy];
@@ -212,7 +250,8 @@ public sealed class Scene
             }
         }
 
-        _frameWorkers.RemoveAll(c => c.IsDestroyed);
+        _frameSteps.RemoveAll(c => c.IsDestroyed);
+        _lateFrameSteps.RemoveAll(c => c.IsDestroyed);
     }
 
     /// <summary>Destroys every object at once, as a scene change does.</summary>
@@ -224,7 +263,8 @@ public sealed class Scene
         }
 
         _roots.Clear();
-        _frameWorkers.Clear();
+        _frameSteps.Clear();
+        _lateFrameSteps.Clear();
         _pendingStart.Clear();
         _pendingDestroy.Clear();
     }
@@ -241,7 +281,7 @@ public sealed class Scene
             }
         }
 
-        Runtime.Forget(target);
+        Runtime.OnDestroyed(target);
     }
 
     public T? FindObjectOfType<T>()

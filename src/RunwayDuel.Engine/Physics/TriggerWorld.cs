@@ -8,18 +8,42 @@ namespace RunwayDuel.Engine.Physics;
 /// its position at the previous check to its current one; every volume entered or left on the way
 /// is reported in the order the body reached it, both to the body's and to the volume's components.
 /// </summary>
-public sealed class TriggerWorld
+public sealed class TriggerWorld : IFrameSystem
 {
+    // Every created body and volume in creation order, kept up to date as they come and go.
+    private readonly List<TriggerBody> _bodies = [];
+    private readonly List<TriggerVolume> _volumes = [];
     private readonly Dictionary<TriggerBody, Vec3> _lastCenters = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<(TriggerBody Body, TriggerVolume Volume)> _contacts = [];
 
     public bool IsTouching(TriggerBody body, TriggerVolume volume) => _contacts.Contains((body, volume));
 
-    internal void Step(Scene scene)
+    public FrameStage Stage => FrameStage.BeforeFrameSteps;
+
+    void IFrameSystem.OnCreated(Component component)
     {
-        Component[] workers = scene.FrameWorkers();
-        List<TriggerBody> bodies = workers.OfType<TriggerBody>().Where(scene.IsReadyForFrame).ToList();
-        List<TriggerVolume> volumes = workers.OfType<TriggerVolume>().Where(scene.IsReadyForFrame).ToList();
+        if (component is TriggerBody body)
+        {
+            _bodies.Add(body);
+        }
+        else if (component is TriggerVolume volume)
+        {
+            _volumes.Add(volume);
+        }
+    }
+
+    void IFrameSystem.OnDestroyed(SceneObject subtree)
+    {
+        _bodies.RemoveAll(b => b.IsDestroyed);
+        _volumes.RemoveAll(v => v.IsDestroyed);
+    }
+
+    void IFrameSystem.Step(Scene scene) => Step();
+
+    private void Step()
+    {
+        List<TriggerBody> bodies = _bodies.Where(Scene.IsReadyForFrame).ToList();
+        List<TriggerVolume> volumes = _volumes.Where(Scene.IsReadyForFrame).ToList();
         _contacts.RemoveWhere(c => !c.Body.IsAlive || !c.Volume.IsAlive || !bodies.Contains(c.Body) || !volumes.Contains(c.Volume));
 
         foreach (TriggerBody body in bodies)
@@ -163,8 +187,10 @@ public sealed class TriggerWorld
         }
     }
 
-    internal void Clear()
+    void IFrameSystem.Clear()
     {
+        _bodies.Clear();
+        _volumes.Clear();
         _lastCenters.Clear();
         _contacts.Clear();
     }

@@ -7,7 +7,7 @@ namespace RunwayDuel.Engine.Timing;
 /// Operations scheduled by name to run once after a delay of game time. Scheduling the same
 /// operation again while one is pending adds a further run; nothing is merged.
 /// </summary>
-public sealed class DelayedCalls
+public sealed class DelayedCalls : IFrameSystem, ICallScheduler
 {
     private readonly Func<double> _now;
     private readonly List<Pending> _pending = [];
@@ -23,6 +23,8 @@ public sealed class DelayedCalls
     public int PendingCountFor(Component owner, string operationName) =>
         _pending.Count(p => ReferenceEquals(p.Owner, owner) && p.Method.Name == operationName);
 
+    public FrameStage Stage => FrameStage.AfterFrameSteps;
+
     public void Schedule(Component owner, string operationName, float delaySeconds)
     {
         MethodInfo method = OperationLookup.Find(owner.GetType(), operationName);
@@ -30,6 +32,14 @@ public sealed class DelayedCalls
     }
 
     /// <summary>Runs every call that is due, in due-time order; calls scheduled while running wait for the next frame.</summary>
+    void IFrameSystem.Step(Scene scene) => RunDue();
+
+    void IFrameSystem.OnCreated(Component component)
+    {
+    }
+
+    void IFrameSystem.OnDestroyed(SceneObject subtree) => _pending.RemoveAll(p => p.Owner.IsDestroyed);
+
     internal void RunDue()
     {
         double now = _now();
@@ -59,9 +69,7 @@ public sealed class DelayedCalls
         }
     }
 
-    internal void Forget(Func<Component, bool> ownerIsGone) => _pending.RemoveAll(p => ownerIsGone(p.Owner));
-
-    internal void Clear() => _pending.Clear();
+    void IFrameSystem.Clear() => _pending.Clear();
 
     private sealed record Pending(Component Owner, MethodInfo Method, double DueTime, long Sequence);
 }

@@ -8,7 +8,7 @@ namespace RunwayDuel.Engine.Timing;
 /// The first step runs inside the starting call; each later step runs from the frame loop once its
 /// wait is over. A routine ends with its owner's destruction.
 /// </summary>
-public sealed class Routines
+public sealed class Routines : IFrameSystem, IRoutineStarter
 {
     private readonly Func<double> _now;
     private readonly Func<long> _frame;
@@ -21,6 +21,8 @@ public sealed class Routines
     }
 
     public int RunningCount => _running.Count;
+
+    public FrameStage Stage => FrameStage.AfterFrameSteps;
 
     public void Start(Component owner, string operationName)
     {
@@ -42,6 +44,14 @@ public sealed class Routines
             _running.Add(routine);
         }
     }
+
+    void IFrameSystem.Step(Scene scene) => RunDue();
+
+    void IFrameSystem.OnCreated(Component component)
+    {
+    }
+
+    void IFrameSystem.OnDestroyed(SceneObject subtree) => _running.RemoveAll(r => r.Owner.IsDestroyed);
 
     internal void RunDue()
     {
@@ -78,9 +88,7 @@ public sealed class Routines
         return true;
     }
 
-    internal void Forget(Func<Component, bool> ownerIsGone) => _running.RemoveAll(r => ownerIsGone(r.Owner));
-
-    internal void Clear() => _running.Clear();
+    void IFrameSystem.Clear() => _running.Clear();
 
     private sealed class Running(Component owner, string name, IEnumerator<Wait> steps)
     {

@@ -8,10 +8,14 @@ namespace RunwayDuel.Engine.Ui;
 /// to the top-most pressable button (the one drawn last). A showing modal element hides every
 /// button drawn before it from input.
 /// </summary>
-internal static class UiInput
+internal sealed class UiInput : IFrameSystem
 {
-    public static void Dispatch(Scene scene, InputState input, float screenWidth, float screenHeight)
+    public FrameStage Stage => FrameStage.BeforeFrameSteps;
+
+    public void Step(Scene scene)
     {
+        GameRuntime runtime = scene.Runtime;
+        InputState input = runtime.Input;
         if (input.KeysDown.Count == 0 && input.PointerPresses.Count == 0)
         {
             return;
@@ -24,8 +28,20 @@ internal static class UiInput
 
         foreach ((float x, float y) in input.PointerPresses)
         {
-            PressableButtons(scene).LastOrDefault(b => b.ScreenBounds(screenWidth, screenHeight).Contains(x, y))?.Press();
+            PressableButtons(scene).LastOrDefault(b => b.ScreenBounds(runtime.ScreenWidth, runtime.ScreenHeight).Contains(x, y))?.Press();
         }
+    }
+
+    public void OnCreated(Component component)
+    {
+    }
+
+    public void OnDestroyed(SceneObject subtree)
+    {
+    }
+
+    public void Clear()
+    {
     }
 
     /// <summary>The buttons that can take input now, in draw order; read afresh since a press may change the screens.</summary>
