@@ -1,4 +1,3 @@
-using System.Reflection;
 using RunwayDuel.Engine.Core;
 
 namespace RunwayDuel.Engine.Timing;
@@ -26,18 +25,7 @@ public sealed class Routines : IFrameSystem, IRoutineStarter
 
     public void Start(Component owner, string operationName)
     {
-        MethodInfo method = OperationLookup.Find(owner.GetType(), operationName, typeof(IEnumerable<Wait>));
-        IEnumerable<Wait> steps;
-        try
-        {
-            steps = (IEnumerable<Wait>)method.Invoke(owner, null)!;
-        }
-        catch (TargetInvocationException ex) when (ex.InnerException is not null)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex.InnerException).Throw();
-            throw;
-        }
-
+        IEnumerable<Wait> steps = OperationLookup.Call<IEnumerable<Wait>>(owner.GetType(), operationName)(owner);
         var routine = new Running(owner, operationName, steps.GetEnumerator());
         if (Advance(routine))
         {
@@ -53,23 +41,47 @@ public sealed class Routines : IFrameSystem, IRoutineStarter
 
     void IFrameSystem.OnDestroyed(SceneObject subtree) => _running.RemoveAll(r => r.Owner.IsDestroyed);
 
+    void IFrameSystem.Clear() => _running.Clear();
+
+    /// <summary>
+    /// Steps every routine that was running when the frame got here and whose wait is over; a
+    /// routine started by a step waits for the next frame. The list is compacted in place.
+    /// </summary>
     internal void RunDue()
     {
         double now = _now();
         long frame = _frame();
-        foreach (Running routine in _running.ToArray())
+        int count = _running.Count;
+        int kept = 0;
+        int i = 0;
+        try
         {
-            if (routine.Owner.IsDestroyed)
+            for (; i < count; i++)
             {
-                _running.Remove(routine);
-                continue;
+                Running routine = _running[i];
+                bool due = routine.ResumeAt is double at ? at <= now + 1e-9 : frame > routine.StartedFrame;
+                if (!routine.Owner.IsDestroyed && (!due || Advance(routine)))
+                {
+                    _running[kept++] = routine;
+                }
+            }
+        }
+        finally
+        {
+            // A step that failed leaves its routine and the ones after it as they were; routines
+            // started during the steps were added after the first count and keep their order.
+            for (; i < count; i++)
+            {
+                _running[kept++] = _running[i];
             }
 
-            bool due = routine.ResumeAt is double at ? at <= now + 1e-9 : frame > routine.StartedFrame;
-            if (due && !Advance(routine))
+            int started = _running.Count - count;
+            for (int s = 0; s < started; s++)
             {
-                _running.Remove(routine);
+                _running[kept + s] = _running[count + s];
             }
+
+            _running.RemoveRange(kept + started, count - kept);
         }
     }
 
@@ -87,8 +99,6 @@ public sealed class Routines : IFrameSystem, IRoutineStarter
         routine.ResumeAt = wait.Seconds > 0 ? _now() + wait.Seconds : null;
         return true;
     }
-
-    void IFrameSystem.Clear() => _running.Clear();
 
     private sealed class Running(Component owner, string name, IEnumerator<Wait> steps)
     {

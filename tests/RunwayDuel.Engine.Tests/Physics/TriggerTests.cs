@@ -109,6 +109,55 @@ public sealed class TriggerTests
         Assert.Contains("latecomer start gate", game.EntriesOfFrame(4));
     }
 
+    [Fact]
+    public void Contact_BodyDestroyedByAnEarlierBodysContact_IsToldNothingMoreThatFrame()
+    {
+        SceneObject gate = Volume("gate", z: 5, thickness: 0.2f);
+        var second = new SceneObject("second");
+        second.AddComponent<TriggerBody>().Size = new Vec3(1, 2, 1);
+        second.AddComponent<Listener>();
+        gate.GetComponent<Listener>()!.onStart = (listener, other) =>
+        {
+            if (other == _runner)
+            {
+                listener.Scene.Destroy(second);
+            }
+        };
+        using var game = new TestGame(_ => [_runner, second, gate]);
+        game.Step();
+
+        _runner.Transform.Position = new Vec3(0, 0, 10);
+        second.Transform.Position = new Vec3(0, 0, 10);
+        game.Step();
+
+        Assert.Equal(["runner start gate", "gate start runner", "runner end gate", "gate end runner"], game.EntriesOfFrame(2));
+        Assert.True(second.IsDestroyed);
+    }
+
+    [Fact]
+    public void Contact_BodyMadeByAListenerInsideAVolume_StartsItsContactsTheNextFrame()
+    {
+        SceneObject gate = Volume("gate", z: 5, thickness: 2);
+        var template = new SceneObject("spawned");
+        template.AddComponent<TriggerBody>();
+        template.AddComponent<Listener>();
+        gate.GetComponent<Listener>()!.onStart = (listener, other) =>
+        {
+            if (other == _runner)
+            {
+                listener.Scene.Instantiate(template, new Vec3(0, 0, 5), Vec3.Zero);
+            }
+        };
+        using var game = new TestGame(_ => [_runner, gate]);
+        game.Step();
+
+        _runner.Transform.Position = new Vec3(0, 0, 5);
+        game.Step(2);
+
+        Assert.Equal(["runner start gate", "gate start runner"], game.EntriesOfFrame(2));
+        Assert.Equal(["spawned start gate", "gate start spawned"], game.EntriesOfFrame(3));
+    }
+
     private static SceneObject Volume(string name, float z, float thickness)
     {
         var volume = new SceneObject(name);
@@ -122,6 +171,9 @@ public sealed class TriggerTests
     {
         public bool destroySelfOnStart;
         public int ends;
+        public Action<Listener, SceneObject>? onStart;
+
+        public Scene Scene => Runtime.Scene;
 
         public void OnContactStart(SceneObject other)
         {
@@ -130,6 +182,8 @@ public sealed class TriggerTests
             {
                 Destroy(SceneObject);
             }
+
+            onStart?.Invoke(this, other);
         }
 
         public void OnContactEnd(SceneObject other)
