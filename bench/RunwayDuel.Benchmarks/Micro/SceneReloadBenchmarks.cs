@@ -2,7 +2,10 @@ using BenchmarkDotNet.Attributes;
 
 namespace RunwayDuel.Benchmarks.Micro;
 
-/// <summary>The scene loaded again, as the next-level and replay buttons do: the old scene destroyed, the new one built and created.</summary>
+/// <summary>
+/// The scene loaded again, as the next-level and replay buttons do (the old scene destroyed, the new
+/// one built and created), and its first frame, whose start steps lay the runway and make the models.
+/// </summary>
 [MemoryDiagnoser]
 public class SceneReloadBenchmarks
 {
@@ -15,5 +18,9 @@ public class SceneReloadBenchmarks
     public void Cleanup() => _game?.Dispose();
 
     [Benchmark]
-    public void Reload() => _game!.Reload();
+    public void Reload()
+    {
+        _game!.Reload();
+        _game.Step();
+    }
 }

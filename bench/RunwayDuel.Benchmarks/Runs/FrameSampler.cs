@@ -18,6 +18,9 @@ internal sealed class FrameSampler
     private readonly Samples[] _micros = [new(Room), new(Room), new(Room), new(4096)];
     private readonly Samples[] _bytes = [new(Room), new(Room), new(Room), new(4096)];
     private Scene? _scene;
+    private bool _firstFrameOfLevel;
+    private double _reloadMicros;
+    private long _reloadBytes;
     private long _lastTicks;
     private long _lastBytes;
     private long _steadyStartTicks;
@@ -64,12 +67,31 @@ internal sealed class FrameSampler
 
         if (_lastTicks != 0 && LevelsLoaded > _warmupLevels)
         {
-            int phase = (int)(reloaded ? Phase.Reload : PhaseNow());
-            _micros[phase].Add(Stopwatch.GetElapsedTime(_lastTicks, ticks).TotalMicroseconds);
-            _bytes[phase].Add(bytes - _lastBytes);
+            double micros = Stopwatch.GetElapsedTime(_lastTicks, ticks).TotalMicroseconds;
+            long allocated = bytes - _lastBytes;
+            if (reloaded)
+            {
+                // A reload is the frame that loads the scene and the next one, whose start steps
+                // lay the runway and make the models.
+                _reloadMicros = micros;
+                _reloadBytes = allocated;
+            }
+            else if (_firstFrameOfLevel)
+            {
+                _micros[(int)Phase.Reload].Add(_reloadMicros + micros);
+                _bytes[(int)Phase.Reload].Add(_reloadBytes + allocated);
+            }
+            else
+            {
+                int phase = (int)PhaseNow();
+                _micros[phase].Add(micros);
+                _bytes[phase].Add(allocated);
+            }
+
             MarkSteadyEnd(ticks);
         }
 
+        _firstFrameOfLevel = reloaded;
         _lastBytes = GC.GetAllocatedBytesForCurrentThread();
         _lastTicks = Stopwatch.GetTimestamp();
     }

@@ -12,6 +12,6 @@ internal enum Phase
     /// <summary>From the finish to the end screen: the poses, the judges' signs, the verdict.</summary>
     Finale,
 
-    /// <summary>A frame in which the scene was loaded again for the next level.</summary>
+    /// <summary>The frame in which the scene was loaded again for the next level and the first frame on it, summed.</summary>
     Reload,
 }
