@@ -302,12 +302,18 @@ public sealed class Scene
         where T : class
     {
         var found = new List<T>();
+        CollectObjectsOfType(found);
+        return found;
+    }
+
+    /// <summary>What <see cref="FindObjectsOfType{T}"/> finds, added to a list the caller keeps.</summary>
+    public void CollectObjectsOfType<T>(List<T> found)
+        where T : class
+    {
         foreach (SceneObject root in _roots)
         {
-            found.AddRange(root.GetComponentsInChildren<T>());
+            root.CollectInChildren(found, includeInactive: false);
         }
-
-        return found;
     }
 
     public SceneObject? FindWithTag(string tag)

@@ -173,7 +173,7 @@ public sealed class SceneObject
         return null;
     }
 
-    private void CollectInChildren<T>(List<T> found, bool includeInactive)
+    internal void CollectInChildren<T>(List<T> found, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)

@@ -10,12 +10,15 @@ namespace RunwayDuel.Engine.Ui;
 /// </summary>
 internal sealed class UiInput : IFrameSystem
 {
+    // Reused for every press; the screens are read afresh for each, since a press may change them.
+    private readonly List<UiElement> _elements = [];
+    private readonly List<UiButton> _buttons = [];
+
     public FrameStage Stage => FrameStage.BeforeFrameSteps;
 
     public void Step(Scene scene)
     {
-        GameRuntime runtime = scene.Runtime;
-        InputState input = runtime.Input;
+        InputState input = scene.Runtime.Input;
         if (input.KeysDown.Count == 0 && input.PointerPresses.Count == 0)
         {
             return;
@@ -23,13 +26,18 @@ internal sealed class UiInput : IFrameSystem
 
         foreach (Key key in input.KeysDown)
         {
-            PressableButtons(scene).LastOrDefault(b => b.Shortcuts.Contains(key))?.Press();
+            TopmostWithShortcut(PressableButtons(scene, _elements, _buttons), key)?.Press();
         }
 
+        float width = scene.Runtime.ScreenWidth;
+        float height = scene.Runtime.ScreenHeight;
         foreach ((float x, float y) in input.PointerPresses)
         {
-            PressableButtons(scene).LastOrDefault(b => b.ScreenBounds(runtime.ScreenWidth, runtime.ScreenHeight).Contains(x, y))?.Press();
+            TopmostUnder(PressableButtons(scene, _elements, _buttons), x, y, width, height)?.Press();
         }
+
+        _elements.Clear();
+        _buttons.Clear();
     }
 
     public void OnCreated(Component component)
@@ -42,14 +50,26 @@ internal sealed class UiInput : IFrameSystem
 
     public void Clear()
     {
+        _elements.Clear();
+        _buttons.Clear();
     }
 
-    /// <summary>The buttons that can take input now, in draw order; read afresh since a press may change the screens.</summary>
-    public static List<UiButton> PressableButtons(Scene scene)
+    /// <summary>The buttons that can take input now, in draw order.</summary>
+    private static List<UiButton> PressableButtons(Scene scene, List<UiElement> elements, List<UiButton> buttons)
     {
-        List<UiElement> elements = scene.FindObjectsOfType<UiElement>();
-        int firstReachable = elements.FindLastIndex(e => e.BlocksInput) + 1;
-        var buttons = new List<UiButton>();
+        elements.Clear();
+        scene.CollectObjectsOfType(elements);
+        int firstReachable = 0;
+        for (int i = elements.Count - 1; i >= 0; i--)
+        {
+            if (elements[i].BlocksInput)
+            {
+                firstReachable = i + 1;
+                break;
+            }
+        }
+
+        buttons.Clear();
         for (int i = firstReachable; i < elements.Count; i++)
         {
             if (elements[i] is UiButton { CanPress: true } button)
@@ -59,5 +79,35 @@ internal sealed class UiInput : IFrameSystem
         }
 
         return buttons;
+    }
+
+    private static UiButton? TopmostWithShortcut(List<UiButton> buttons, Key key)
+    {
+        for (int i = buttons.Count - 1; i >= 0; i--)
+        {
+            IReadOnlyList<Key> shortcuts = buttons[i].Shortcuts;
+            for (int k = 0; k < shortcuts.Count; k++)
+            {
+                if (shortcuts[k] == key)
+                {
+                    return buttons[i];
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static UiButton? TopmostUnder(List<UiButton> buttons, float x, float y, float width, float height)
+    {
+        for (int i = buttons.Count - 1; i >= 0; i--)
+        {
+            if (buttons[i].ScreenBounds(width, height).Contains(x, y))
+            {
+                return buttons[i];
+            }
+        }
+
+        return null;
     }
 }
