@@ -67,13 +67,15 @@ public abstract class Component
         _sceneObject = owner;
     }
 
-    internal void DetachForCopy() => _sceneObject = null;
-
-    internal void ResetLifecycle()
+    /// <summary>A field-by-field clone, not yet attached and with a fresh lifecycle, for a template copy.</summary>
+    internal Component CloneForCopy()
     {
-        IsCreated = false;
-        IsStarted = false;
-        IsDestroyed = false;
+        var clone = (Component)MemberwiseClone();
+        clone._sceneObject = null;
+        clone.IsCreated = false;
+        clone.IsStarted = false;
+        clone.IsDestroyed = false;
+        return clone;
     }
 
     protected void Log(string line) => Runtime.Log.Write(line);

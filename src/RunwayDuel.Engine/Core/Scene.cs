@@ -9,7 +9,8 @@ namespace RunwayDuel.Engine.Core;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
-    private readonly List<Component> _pendingStart = [];
+    private List<Component> _pendingStart = [];
+    private List<Component> _startBatch = [];
     private readonly List<SceneObject> _pendingDestroy = [];
 
     // Components with every-frame and after-all steps, in creation order, so a frame never has to
@@ -64,11 +65,7 @@ public sealed class Scene
 
     internal void Adopt(SceneObject subtree)
     {
-        foreach (SceneObject node in subtree.SelfAndDescendants())
-        {
-            node.Scene = this;
-        }
-
+        SetScene(subtree);
         if (!_loading && subtree.ActiveInHierarchy)
         {
             RunCreationSteps(subtree);
@@ -83,8 +80,13 @@ public sealed class Scene
             return;
         }
 
-        foreach (Component component in subtree.Components.ToArray())
+        // Components and children only get added during creation steps, never taken away, so
+        // walking the counts there were at the start sees what a copy of the lists would.
+        IReadOnlyList<Component> components = subtree.Components;
+        int componentCount = components.Count;
+        for (int i = 0; i < componentCount; i++)
         {
+            Component component = components[i];
             if (component.IsCreated)
             {
                 continue;
@@ -106,7 +108,9 @@ public sealed class Scene
             component.OnCreate();
         }
 
-        foreach (SceneObject child in subtree.Children.ToArray())
+        IReadOnlyList<SceneObject> children = subtree.Children;
+        int childCount = children.Count;
+        for (int i = 0; i < childCount; i++)
         {
             // A creation step may have hidden the subtree again; the rest waits for its activation.
             if (!subtree.ActiveInHierarchy)
@@ -114,7 +118,7 @@ public sealed class Scene
                 return;
             }
 
-            RunCreationSteps(child);
+            RunCreationSteps(children[i]);
         }
     }
 
@@ -126,10 +130,12 @@ public sealed class Scene
     {
         while (_pendingStart.Count > 0)
         {
-            Component[] batch = [.. _pendingStart];
+            // The waiting list becomes this batch; whatever waits on, or is created by a start
+            // step, goes to the other list for the next round.
+            (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
             _pendingStart.Clear();
             bool startedAny = false;
-            foreach (Component component in batch)
+            foreach (Component component in _startBatch)
             {
                 if (component.IsDestroyed || component.SceneObject.IsDestroyRequested)
                 {
@@ -147,6 +153,7 @@ public sealed class Scene
                 component.OnStart();
             }
 
+            _startBatch.Clear();
             if (!startedAny)
             {
                 return;
@@ -216,11 +223,7 @@ public sealed class Scene
             return;
         }
 
-        foreach (SceneObject node in target.SelfAndDescendants())
-        {
-            node.IsDestroyRequested = true;
-        }
-
+        MarkDestroyRequested(target);
         _pendingDestroy.Add(target);
     }
 
@@ -266,22 +269,51 @@ public sealed class Scene
         _frameSteps.Clear();
         _lateFrameSteps.Clear();
         _pendingStart.Clear();
+        _startBatch.Clear();
         _pendingDestroy.Clear();
     }
 
     private void MarkDestroyed(SceneObject target)
     {
-        foreach (SceneObject node in target.SelfAndDescendants())
+        MarkTreeDestroyed(target);
+        Runtime.OnDestroyed(target);
+    }
+
+    private void SetScene(SceneObject node)
+    {
+        node.Scene = this;
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            node.IsDestroyRequested = true;
-            node.IsDestroyed = true;
-            foreach (Component component in node.Components)
-            {
-                component.IsDestroyed = true;
-            }
+            SetScene(children[i]);
+        }
+    }
+
+    private static void MarkDestroyRequested(SceneObject node)
+    {
+        node.IsDestroyRequested = true;
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            MarkDestroyRequested(children[i]);
+        }
+    }
+
+    private static void MarkTreeDestroyed(SceneObject node)
+    {
+        node.IsDestroyRequested = true;
+        node.IsDestroyed = true;
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].IsDestroyed = true;
         }
 
-        Runtime.OnDestroyed(target);
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            MarkTreeDestroyed(children[i]);
+        }
     }
 
     public T? FindObjectOfType<T>()
@@ -320,12 +352,9 @@ public sealed class Scene
     {
         foreach (SceneObject root in _roots)
         {
-            foreach (SceneObject node in root.SelfAndDescendants())
+            if (FindWithTag(root, tag) is { } found)
             {
-                if (node.Tag == tag && node.ActiveInHierarchy && !node.IsDestroyRequested)
-                {
-                    return node;
-                }
+                return found;
             }
         }
 
@@ -336,12 +365,47 @@ public sealed class Scene
     {
         foreach (SceneObject root in _roots)
         {
-            foreach (SceneObject node in root.SelfAndDescendants())
+            if (FindByName(root, name) is { } found)
             {
-                if (node.Name == name)
-                {
-                    return node;
-                }
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FindWithTag(SceneObject node, string tag)
+    {
+        if (node.Tag == tag && node.ActiveInHierarchy && !node.IsDestroyRequested)
+        {
+            return node;
+        }
+
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (FindWithTag(children[i], tag) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FindByName(SceneObject node, string name)
+    {
+        if (node.Name == name)
+        {
+            return node;
+        }
+
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (FindByName(children[i], name) is { } found)
+            {
+                return found;
             }
         }
 

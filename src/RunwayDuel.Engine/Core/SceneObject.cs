@@ -9,15 +9,26 @@ public sealed class SceneObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    private readonly List<SceneObject> _children;
+    private readonly List<Component> _components;
     private bool _activeSelf = true;
 
     public SceneObject(string name, SceneObject? parent = null)
     {
         Name = name;
         Transform = new Transform(this);
+        _children = [];
+        _components = [];
         parent?.AddChild(this);
+    }
+
+    /// <summary>An object with room for its children and components, as a template copy knows them.</summary>
+    internal SceneObject(string name, int childCapacity, int componentCapacity)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        _children = new List<SceneObject>(childCapacity);
+        _components = new List<Component>(componentCapacity);
     }
 
     public string Name { get; set; }
