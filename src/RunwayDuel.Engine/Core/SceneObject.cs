@@ -161,13 +161,13 @@ public sealed class SceneObject
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class =>
+        !includeInactive && !ActiveInHierarchy ? null : FirstInSubtree<T>(includeInactive);
+
+    /// <summary>Depth first from this object, which is known to be active in the hierarchy or included anyway: below it a child is active in the hierarchy exactly when it is active itself.</summary>
+    private T? FirstInSubtree<T>(bool includeInactive)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
-        {
-            return null;
-        }
-
         if (GetComponent<T>() is { } own)
         {
             return own;
@@ -175,7 +175,7 @@ public sealed class SceneObject
 
         foreach (SceneObject child in _children)
         {
-            if (child.GetComponentInChildren<T>(includeInactive) is { } found)
+            if ((includeInactive || child._activeSelf) && child.FirstInSubtree<T>(includeInactive) is { } found)
             {
                 return found;
             }
@@ -187,11 +187,15 @@ public sealed class SceneObject
     internal void CollectInChildren<T>(List<T> found, bool includeInactive)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (includeInactive || ActiveInHierarchy)
         {
-            return;
+            CollectInSubtree(found, includeInactive);
         }
+    }
 
+    private void CollectInSubtree<T>(List<T> found, bool includeInactive)
+        where T : class
+    {
         foreach (Component component in _components)
         {
             if (component is T match && !component.IsDestroyed)
@@ -202,7 +206,10 @@ public sealed class SceneObject
 
         foreach (SceneObject child in _children)
         {
-            child.CollectInChildren(found, includeInactive);
+            if (includeInactive || child._activeSelf)
+            {
+                child.CollectInSubtree(found, includeInactive);
+            }
         }
     }
 

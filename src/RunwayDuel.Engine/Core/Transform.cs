@@ -40,7 +40,12 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
+        get
+        {
+            GetWorld(out _, out Quaternion rotation);
+            return rotation;
+        }
+
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 
@@ -52,18 +57,66 @@ public sealed class Transform
 
     public Vec3 Position
     {
-        get => Parent is { } p ? p.TransformPoint(LocalPosition) : LocalPosition;
-        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+        get
+        {
+            GetWorld(out Vec3 position, out _);
+            return position;
+        }
+
+        set
+        {
+            if (Parent is { } p)
+            {
+                p.GetWorld(out Vec3 parentPosition, out Quaternion parentRotation);
+                LocalPosition = EulerMath.Rotate(Quaternion.Inverse(parentRotation), value - parentPosition);
+            }
+            else
+            {
+                LocalPosition = value;
+            }
+        }
     }
 
     public Vec3 Forward => EulerMath.Rotate(Rotation, Vec3.Forward);
 
     /// <summary>Moves by v turned by the current world rotation: v is given in the object's own axes.</summary>
-    public void Translate(Vec3 v) => Position += EulerMath.Rotate(Rotation, v);
+    public void Translate(Vec3 v)
+    {
+        GetWorld(out Vec3 position, out Quaternion rotation);
+        Position = position + EulerMath.Rotate(rotation, v);
+    }
 
-    public Vec3 TransformPoint(Vec3 local) => Position + EulerMath.Rotate(Rotation, local);
+    public Vec3 TransformPoint(Vec3 local)
+    {
+        GetWorld(out Vec3 position, out Quaternion rotation);
+        return position + EulerMath.Rotate(rotation, local);
+    }
 
-    public Vec3 InverseTransformPoint(Vec3 world) => EulerMath.Rotate(Quaternion.Inverse(Rotation), world - Position);
+    public Vec3 InverseTransformPoint(Vec3 world)
+    {
+        GetWorld(out Vec3 position, out Quaternion rotation);
+        return EulerMath.Rotate(Quaternion.Inverse(rotation), world - position);
+    }
+
+    /// <summary>
+    /// World position and rotation in one walk up the parents: each level's rotation is the
+    /// normalised product of its parent's and its own, its position the parent's plus its own
+    /// turned by the parent's rotation, the same sums as reading either value on its own.
+    /// </summary>
+    internal void GetWorld(out Vec3 position, out Quaternion rotation)
+    {
+        if (Parent is { } p)
+        {
+            p.GetWorld(out Vec3 parentPosition, out Quaternion parentRotation);
+            position = parentPosition + EulerMath.Rotate(parentRotation, LocalPosition);
+            rotation = Quaternion.Normalize(parentRotation * _localRotation);
+        }
+        else
+        {
+            position = LocalPosition;
+            rotation = _localRotation;
+        }
+    }
 
     /// <summary>The object-to-world matrix (row-vector convention of System.Numerics).</summary>
     public Matrix4x4 WorldMatrix =>

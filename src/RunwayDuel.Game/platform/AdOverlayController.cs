@@ -14,6 +14,10 @@ public sealed class AdOverlayController : Component, IFrameUpdate
     public SceneObject? interstitial;
     public UiLabel? countdown;
 
+    // The countdown line changes once a second; it is written anew only then, not every frame.
+    private string? _countdownText;
+    private double _countdownSeconds;
+
     protected override void OnStart() => OnFrame();
 
     public void OnFrame()
@@ -30,7 +34,14 @@ public sealed class AdOverlayController : Component, IFrameUpdate
         interstitial?.SetActive(showing);
         if (showing && countdown is not null)
         {
-            countdown.Text = string.Create(CultureInfo.InvariantCulture, $"closes in {Math.Ceiling(service.InterstitialSecondsLeft):0}");
+            double seconds = Math.Ceiling(service.InterstitialSecondsLeft);
+            if (_countdownText is null || seconds != _countdownSeconds || !ReferenceEquals(countdown.Text, _countdownText))
+            {
+                _countdownText = string.Create(CultureInfo.InvariantCulture, $"closes in {seconds:0}");
+                _countdownSeconds = seconds;
+            }
+
+            countdown.Text = _countdownText;
         }
     }
 
