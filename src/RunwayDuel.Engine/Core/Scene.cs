@@ -17,6 +17,10 @@ public sealed class Scene
     // walk the whole tree (most of a model's wardrobe is inactive and has nothing to do).
     private readonly List<Component> _frameSteps = [];
     private readonly List<Component> _lateFrameSteps = [];
+
+    // For each type a FindObjectOfType has asked for, every component of that type in the scene,
+    // kept up to date as components join it; the destroyed ones are dropped when next asked.
+    private readonly Dictionary<Type, List<Component>> _byQueriedType = [];
     private bool _loading;
 
     internal Scene(GameRuntime runtime, int buildIndex)
@@ -266,6 +270,7 @@ public sealed class Scene
         }
 
         _roots.Clear();
+        _byQueriedType.Clear();
         _frameSteps.Clear();
         _lateFrameSteps.Clear();
         _pendingStart.Clear();
@@ -281,7 +286,16 @@ public sealed class Scene
 
     private void SetScene(SceneObject node)
     {
-        node.Scene = this;
+        if (node.Scene != this)
+        {
+            node.Scene = this;
+            IReadOnlyList<Component> components = node.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                OnJoined(components[i]);
+            }
+        }
+
         IReadOnlyList<SceneObject> children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -316,7 +330,62 @@ public sealed class Scene
         }
     }
 
+    /// <summary>A component has been added to an object of this scene.</summary>
+    internal void OnJoined(Component component)
+    {
+        foreach ((Type type, List<Component> found) in _byQueriedType)
+        {
+            if (type.IsInstanceOfType(component))
+            {
+                found.Add(component);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The first live component of the type on an object active in the hierarchy, depth first in
+    /// hierarchy order. When only one such component exists it is the answer without a walk; a
+    /// search among several walks the tree.
+    /// </summary>
     public T? FindObjectOfType<T>()
+        where T : class
+    {
+        if (!_byQueriedType.TryGetValue(typeof(T), out List<Component>? candidates))
+        {
+            candidates = [];
+            foreach (SceneObject root in _roots)
+            {
+                root.CollectAllInChildren<T>(candidates);
+            }
+
+            _byQueriedType[typeof(T)] = candidates;
+        }
+
+        Component? only = null;
+        int showing = 0;
+        for (int i = candidates.Count - 1; i >= 0; i--)
+        {
+            Component candidate = candidates[i];
+            if (candidate.IsDestroyed)
+            {
+                candidates.RemoveAt(i);
+            }
+            else if (candidate.SceneObject.ActiveInHierarchy)
+            {
+                only = candidate;
+                showing++;
+            }
+        }
+
+        return showing switch
+        {
+            0 => null,
+            1 => (T)(object)only!,
+            _ => FindObjectOfTypeByWalking<T>(),
+        };
+    }
+
+    private T? FindObjectOfTypeByWalking<T>()
         where T : class
     {
         foreach (SceneObject root in _roots)

@@ -67,6 +67,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        Scene?.OnJoined(component);
         if (Scene is not null && ActiveInHierarchy)
         {
             Scene.RunCreationSteps(this);
@@ -190,6 +191,24 @@ public sealed class SceneObject
         if (includeInactive || ActiveInHierarchy)
         {
             CollectInSubtree(found, includeInactive);
+        }
+    }
+
+    /// <summary>Every live component of the type on this object and its descendants, shown or not.</summary>
+    internal void CollectAllInChildren<T>(List<Component> found)
+        where T : class
+    {
+        foreach (Component component in _components)
+        {
+            if (component is T && !component.IsDestroyed)
+            {
+                found.Add(component);
+            }
+        }
+
+        foreach (SceneObject child in _children)
+        {
+            child.CollectAllInChildren<T>(found);
         }
     }
 
