@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using RunwayDuel.Engine;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
@@ -42,7 +43,7 @@ public class TriggerStepBenchmarks
 
     private GameRuntime Runtime(ISceneDefinition scene)
     {
-        var runtime = new GameRuntime([scene], new PersistentStore(_folder, TextWriter.Null), new GameLog(), new RandomSource(7));
+        GameRuntime runtime = EngineRuntime.Create([scene], new PersistentStore(_folder, TextWriter.Null), new GameLog(), new RandomSource(7));
         runtime.LoadScene(0);
         return runtime;
     }
