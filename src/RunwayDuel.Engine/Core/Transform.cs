@@ -10,6 +10,7 @@ namespace RunwayDuel.Engine.Core;
 public sealed class Transform
 {
     private Quaternion _localRotation = Quaternion.Identity;
+    private Vec3 _localPosition;
 
     internal Transform(SceneObject owner)
     {
@@ -24,19 +25,38 @@ public sealed class Transform
 
     public Transform GetChild(int index) => SceneObject.Children[index].Transform;
 
-    public Vec3 LocalPosition { get; set; }
+    public Vec3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Version++;
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Version++;
+        }
     }
 
     public Vec3 LocalEulerAngles
     {
         get => EulerMath.FromQuaternion(_localRotation);
-        set => _localRotation = EulerMath.ToQuaternion(value);
+        set
+        {
+            _localRotation = EulerMath.ToQuaternion(value);
+            Version++;
+        }
     }
+
+    /// <summary>Goes up with every change of the local position or rotation, so a value derived from them can tell it is still current.</summary>
+    internal long Version { get; private set; }
 
     public Quaternion Rotation
     {
