@@ -2,6 +2,7 @@
 # The engine's benchmarks on this machine, from Release builds:
 #   bench/run.sh headless [RUNS]   whole-process, per-frame, reload and collection figures of the headless game
 #   bench/run.sh micro [FILTER]    BenchmarkDotNet: frame steps in walk and finale, trigger step, reload, floors
+#   bench/run.sh settings [ROUNDS] the 36-level whole-process time under each runtime setting tried
 # Extra runtime settings for the headless processes can be given as NAME=VALUE in BENCH_ENV
 # (for example BENCH_ENV="DOTNET_TieredPGO=0"). Prints the machine first; results go to stdout.
 set -euo pipefail
@@ -20,16 +21,30 @@ build() {
 build bench/RunwayDuel.Benchmarks
 bench=bench/RunwayDuel.Benchmarks/bin/Release/net10.0/RunwayDuel.Benchmarks
 
+# The headless host as it ships: published, so compiled ahead of time as its project asks.
+publish_headless() {
+  dotnet publish src/RunwayDuel.Headless -c Release -nologo -v quiet -o bench/out/headless >/dev/null || {
+    echo "publish failed; run: dotnet publish src/RunwayDuel.Headless -c Release -o bench/out/headless" >&2
+    exit 1
+  }
+}
+
 case "$what" in
   headless)
-    build src/RunwayDuel.Headless
+    publish_headless
     build bench/RunwayDuel.EmptyProgram
     env_args=()
     for pair in ${BENCH_ENV:-}; do env_args+=(--env "$pair"); done
     "$bench" figures \
-      --headless src/RunwayDuel.Headless/bin/Release/net10.0/RunwayDuel.Headless \
+      --headless bench/out/headless/RunwayDuel.Headless \
       --empty bench/RunwayDuel.EmptyProgram/bin/Release/net10.0/RunwayDuel.EmptyProgram \
       --runs "${2:-5}" "${env_args[@]}"
+    ;;
+  settings)
+    build src/RunwayDuel.Headless
+    publish_headless
+    "$bench" settings --built src/RunwayDuel.Headless/bin/Release/net10.0/RunwayDuel.Headless \
+      --published bench/out/headless/RunwayDuel.Headless --rounds "${2:-7}"
     ;;
   micro)
     # Artifacts (full logs) go under bench/out, which git ignores.
@@ -37,7 +52,7 @@ case "$what" in
       --launchCount 1 --warmupCount 5 --iterationCount 15
     ;;
   *)
-    echo "usage: bench/run.sh headless [RUNS] | micro [FILTER]" >&2
+    echo "usage: bench/run.sh headless [RUNS] | micro [FILTER] | settings [ROUNDS]" >&2
     exit 2
     ;;
 esac

@@ -5,9 +5,10 @@ using RunwayDuel.Benchmarks.Runs;
 // micro [BenchmarkDotNet options]   the per-step figures (for example: micro --filter '*')
 // figures --headless PATH --empty PATH [--runs R] [--levels N] [--long-levels N] [--warmup-levels W] [--env NAME=VALUE]...
 // sample [--levels N] [--warmup-levels W]   one sampled run in this process, as figures starts it
+// settings --built PATH --published PATH [--rounds N]   the whole-process time under each runtime setting tried
 if (args.Length == 0)
 {
-    Console.Error.WriteLine("usage: RunwayDuel.Benchmarks micro|figures|sample [options]; bench/run.sh runs them all");
+    Console.Error.WriteLine("usage: RunwayDuel.Benchmarks micro|figures|sample|settings [options]; bench/run.sh runs them all");
     return 2;
 }
 
@@ -50,6 +51,8 @@ switch (command)
             Int("--long-levels", 200),
             Int("--warmup-levels", WarmupLevels),
             environment);
+    case "settings":
+        return SettingsCommand.Run(options["--built"], options["--published"], Int("--rounds", 7));
     default:
         Console.Error.WriteLine($"unknown command {command}");
         return 2;

@@ -49,6 +49,12 @@ internal static partial class FiguresCommand
             Row($"{phase} bytes per frame, mean", Of(sampled, $"{phase}_bytes_mean"), "0");
             Row($"{phase} bytes per frame, median", Of(sampled, $"{phase}_bytes_median"), "0");
             Row($"{phase} frames allocating nothing (%)", Of(sampled, $"{phase}_zero_alloc_share", 100), "0.0");
+            Row($"{phase} step alone, median (µs)", Of(sampled, $"{phase}_step_us_median"), "0.00");
+            Row($"{phase} step alone, p99 (µs)", Of(sampled, $"{phase}_step_us_p99"), "0.00");
+            Row($"{phase} step alone, max (µs)", Of(sampled, $"{phase}_step_us_max"), "0");
+            Row($"{phase} step alone, bytes per frame, mean", Of(sampled, $"{phase}_step_bytes_mean"), "0.0");
+            Row($"{phase} step alone, bytes per frame, median", Of(sampled, $"{phase}_step_bytes_median"), "0");
+            Row($"{phase} steps allocating nothing (%)", Of(sampled, $"{phase}_step_zero_alloc_share", 100), "0.0");
         }
 
         Row("reload frame, median (ms)", Of(sampled, "reload_ms_median"), "0.00");

@@ -6,9 +6,10 @@ using RunwayDuel.Game.Runway;
 namespace RunwayDuel.Benchmarks.Runs;
 
 /// <summary>
-/// Times every frame of a headless run and counts the managed bytes it allocated, from one call
-/// after a frame to the next, so a frame's figure covers the scripted player and the step. The
-/// first levels are the warm-up and are left out; so is the sampler's own work.
+/// Times every frame of a headless run and counts the managed bytes it allocated: the whole frame
+/// from one call after a frame to the next (the scripted player and the step), and the step alone
+/// from the call before it. The first levels are the warm-up and are left out; so is the sampler's
+/// own work.
 /// </summary>
 internal sealed class FrameSampler
 {
@@ -17,6 +18,10 @@ internal sealed class FrameSampler
     private readonly int _warmupLevels;
     private readonly Samples[] _micros = [new(Room), new(Room), new(Room), new(4096)];
     private readonly Samples[] _bytes = [new(Room), new(Room), new(Room), new(4096)];
+    private readonly Samples[] _stepMicros = [new(Room), new(Room), new(Room), new(4096)];
+    private readonly Samples[] _stepBytes = [new(Room), new(Room), new(Room), new(4096)];
+    private long _stepStartTicks;
+    private long _stepStartBytes;
     private Scene? _scene;
     private bool _firstFrameOfLevel;
     private double _reloadMicros;
@@ -47,6 +52,17 @@ internal sealed class FrameSampler
     public Samples MicrosOf(Phase phase) => _micros[(int)phase];
 
     public Samples BytesOf(Phase phase) => _bytes[(int)phase];
+
+    public Samples StepMicrosOf(Phase phase) => _stepMicros[(int)phase];
+
+    public Samples StepBytesOf(Phase phase) => _stepBytes[(int)phase];
+
+    /// <summary>Call right before the frame step, after the scripted player has looked at the screens.</summary>
+    public void BeforeStep()
+    {
+        _stepStartBytes = GC.GetAllocatedBytesForCurrentThread();
+        _stepStartTicks = Stopwatch.GetTimestamp();
+    }
 
     public int SteadyCollections(int generation) => _steadyEndCollections[generation] - _steadyStartCollections[generation];
 
@@ -86,6 +102,8 @@ internal sealed class FrameSampler
                 int phase = (int)PhaseNow();
                 _micros[phase].Add(micros);
                 _bytes[phase].Add(allocated);
+                _stepMicros[phase].Add(Stopwatch.GetElapsedTime(_stepStartTicks, ticks).TotalMicroseconds);
+                _stepBytes[phase].Add(bytes - _stepStartBytes);
             }
 
             MarkSteadyEnd(ticks);

@@ -1,12 +1,17 @@
+using System.Diagnostics;
 using System.Globalization;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
+using RunwayDuel.Game;
 using RunwayDuel.Headless;
 
 namespace RunwayDuel.Benchmarks.Runs;
 
 /// <summary>
-/// One headless run in this process with the real runner and scripted player, sampled frame by
-/// frame; prints one "name value" line per figure for <see cref="FiguresCommand"/> to gather.
+/// One headless run in this process, the game and scripted player of the headless host in its own
+/// loop (the host's, with a sampler call before and after each step), sampled frame by frame;
+/// prints one "name value" line per figure for <see cref="FiguresCommand"/> to gather.
 /// </summary>
 internal static class SampleRun
 {
@@ -17,8 +22,7 @@ internal static class SampleRun
         try
         {
             var sampler = new FrameSampler(warmupLevels);
-            var options = new HeadlessOptions(levels, seed, picks, 60);
-            RunResult result = new HeadlessRunner(options).Run(new PersistentStore(folder, TextWriter.Null), TextWriter.Null, TextWriter.Null, afterFrame: sampler.AfterFrame);
+            RunResult result = Play(new PersistentStore(folder, TextWriter.Null), levels, seed, picks, sampler);
             if (!result.Succeeded)
             {
                 Console.Error.WriteLine("headless run failed: " + result.Failure);
@@ -44,6 +48,14 @@ internal static class SampleRun
                 Print($"{name}_bytes_mean", bytes.Mean);
                 Print($"{name}_bytes_max", bytes.Max);
                 Print($"{name}_zero_alloc_share", bytes.ZeroShare);
+                Samples stepMicros = sampler.StepMicrosOf(phase);
+                Samples stepBytes = sampler.StepBytesOf(phase);
+                Print($"{name}_step_us_median", stepMicros.Median);
+                Print($"{name}_step_us_p99", stepMicros.P99);
+                Print($"{name}_step_us_max", stepMicros.Max);
+                Print($"{name}_step_bytes_mean", stepBytes.Mean);
+                Print($"{name}_step_bytes_median", stepBytes.Median);
+                Print($"{name}_step_zero_alloc_share", stepBytes.ZeroShare);
             }
 
             Samples reloadMicros = sampler.MicrosOf(Phase.Reload);
@@ -67,6 +79,38 @@ internal static class SampleRun
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>The headless host's loop, as <see cref="HeadlessRunner"/> runs it.</summary>
+    private static RunResult Play(PersistentStore store, int levels, int seed, IReadOnlyList<int?> picks, FrameSampler sampler)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        var player = new ScriptedPlayer(picks);
+        const float frameTime = 1f / 60f;
+        using GameRuntime runtime = GameSetup.CreateRuntime(store, new GameLog(TextWriter.Null), new RandomSource(seed));
+        string? failure = null;
+        while (failure is null)
+        {
+            player.BeforeFrame(runtime);
+            sampler.BeforeStep();
+            runtime.Step(frameTime);
+            sampler.AfterFrame(runtime);
+            if (player.AdvancedPastLevel && player.LevelsEnded >= levels)
+            {
+                break;
+            }
+
+            if (runtime.QuitRequested)
+            {
+                failure = "the game quit before the wanted levels were played";
+            }
+            else if (runtime.Time - player.LastProgressTime > HeadlessRunner.StallSeconds)
+            {
+                failure = $"the game stopped progressing after {player.LevelsEnded} level(s)";
+            }
+        }
+
+        return new RunResult(player.LevelsEnded, player.LevelsWon, player.LevelsLost, runtime.FrameCount, runtime.Time, stopwatch.Elapsed, failure);
     }
 
     private static void Print(string name, double value) =>
