@@ -85,6 +85,12 @@ internal static class ObjectCopier
 
     private static void RemapFields(Component component, Dictionary<object, object> map)
     {
+        if (component is ICopyReferences own)
+        {
+            own.TurnReferences(new CopyMap(map));
+            return;
+        }
+
         foreach (FieldInfo field in ReferenceFieldsOf(component.GetType()))
         {
             object? value = field.GetValue(component);

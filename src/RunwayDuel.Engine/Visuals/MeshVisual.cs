@@ -7,7 +7,7 @@ namespace RunwayDuel.Engine.Visuals;
 /// Something to draw at the object's world transform: a primitive shape of a size and colour,
 /// offset and turned within the object. The engine never reads it; hosts draw it.
 /// </summary>
-public sealed class MeshVisual : Component
+public sealed class MeshVisual : Component, ICopyReferences
 {
     public ShapeKind Shape { get; set; } = ShapeKind.Box;
 
@@ -38,4 +38,6 @@ public sealed class MeshVisual : Component
 
     /// <summary>A free-form name of a look that a host may draw in its own way (a garment kind, a logo).</summary>
     public string Look { get; set; } = "";
+
+    void ICopyReferences.TurnReferences(CopyMap map) => Bone = map.Turn(Bone);
 }
