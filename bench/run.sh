@@ -21,30 +21,30 @@ build() {
 build bench/RunwayDuel.Benchmarks
 bench=bench/RunwayDuel.Benchmarks/bin/Release/net10.0/RunwayDuel.Benchmarks
 
-# The headless host as it ships: published, so compiled ahead of time as its project asks.
-publish_headless() {
-  dotnet publish src/RunwayDuel.Headless -c Release -nologo -v quiet -o bench/out/headless >/dev/null || {
-    echo "publish failed; run: dotnet publish src/RunwayDuel.Headless -c Release -o bench/out/headless" >&2
+# The headless host compiled ahead of time, for the settings compared with the build.
+publish_ready_to_run() {
+  dotnet publish src/RunwayDuel.Headless -c Release -nologo -v quiet -p:PublishReadyToRun=true -o bench/out/headless-r2r >/dev/null || {
+    echo "publish failed; run: dotnet publish src/RunwayDuel.Headless -c Release -p:PublishReadyToRun=true -o bench/out/headless-r2r" >&2
     exit 1
   }
 }
 
 case "$what" in
   headless)
-    publish_headless
+    build src/RunwayDuel.Headless
     build bench/RunwayDuel.EmptyProgram
     env_args=()
     for pair in ${BENCH_ENV:-}; do env_args+=(--env "$pair"); done
     "$bench" figures \
-      --headless bench/out/headless/RunwayDuel.Headless \
+      --headless src/RunwayDuel.Headless/bin/Release/net10.0/RunwayDuel.Headless \
       --empty bench/RunwayDuel.EmptyProgram/bin/Release/net10.0/RunwayDuel.EmptyProgram \
       --runs "${2:-5}" "${env_args[@]}"
     ;;
   settings)
     build src/RunwayDuel.Headless
-    publish_headless
+    publish_ready_to_run
     "$bench" settings --built src/RunwayDuel.Headless/bin/Release/net10.0/RunwayDuel.Headless \
-      --published bench/out/headless/RunwayDuel.Headless --rounds "${2:-7}"
+      --published bench/out/headless-r2r/RunwayDuel.Headless --rounds "${2:-7}"
     ;;
   micro)
     # Artifacts (full logs) go under bench/out, which git ignores.

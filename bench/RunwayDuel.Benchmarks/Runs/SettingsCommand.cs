@@ -9,11 +9,7 @@ namespace RunwayDuel.Benchmarks.Runs;
 /// </summary>
 internal static class SettingsCommand
 {
-    private static readonly Dictionary<string, string> RuntimeDefaults = new()
-    {
-        ["DOTNET_TC_CallCountingDelayMs"] = "100",
-        ["DOTNET_TieredPGO"] = "1",
-    };
+    private static readonly Dictionary<string, string> RuntimeDefaults = new() { ["DOTNET_TC_CallCountingDelayMs"] = "100" };
 
     public static int Run(string built, string published, int rounds)
     {
@@ -21,10 +17,11 @@ internal static class SettingsCommand
         [
             ("build, runtime defaults", built, new(RuntimeDefaults)),
             ("build, tiering off", built, new() { ["DOTNET_TieredCompilation"] = "0" }),
-            ("build, no wait before optimising", built, new() { ["DOTNET_TieredPGO"] = "1" }),
-            ("build, no wait, TieredPGO off (the project's settings)", built, []),
+            ("build, no wait before optimising (the project's setting)", built, []),
+            ("build, no wait, TieredPGO off", built, new() { ["DOTNET_TieredPGO"] = "0" }),
             ("ReadyToRun, runtime defaults", published, new(RuntimeDefaults)),
-            ("ReadyToRun, no wait, TieredPGO off (the project's settings)", published, []),
+            ("ReadyToRun, no wait", published, []),
+            ("ReadyToRun, no wait, TieredPGO off", published, new() { ["DOTNET_TieredPGO"] = "0" }),
         ];
 
         var times = settings.Select(_ => new Samples(rounds)).ToArray();
