@@ -7,6 +7,8 @@ namespace RunwayDuel.Benchmarks.Micro;
 /// objects and components and filling their fields, with none of the engine's work around it.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[MaxColumn]
 public class CopyFloorBenchmarks
 {
     private int _objects;

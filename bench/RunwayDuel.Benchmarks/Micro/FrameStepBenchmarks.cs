@@ -9,6 +9,8 @@ namespace RunwayDuel.Benchmarks.Micro;
 /// iteration are the warm-up.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[MaxColumn]
 [InvocationCount(FramesPerIteration)]
 public class FrameStepBenchmarks
 {

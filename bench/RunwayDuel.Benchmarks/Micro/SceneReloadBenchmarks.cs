@@ -7,6 +7,8 @@ namespace RunwayDuel.Benchmarks.Micro;
 /// one built and created), and its first frame, whose start steps lay the runway and make the models.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[MaxColumn]
 public class SceneReloadBenchmarks
 {
     private GameAtPhase? _game;

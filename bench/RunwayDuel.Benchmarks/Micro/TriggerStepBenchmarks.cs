@@ -11,6 +11,8 @@ namespace RunwayDuel.Benchmarks.Micro;
 /// is nearly all of it; beside it the step of an empty scene, the runtime's own floor.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[MaxColumn]
 public class TriggerStepBenchmarks
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "runwayduel-bench", Guid.NewGuid().ToString("N"));
