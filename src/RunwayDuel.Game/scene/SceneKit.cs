@@ -35,16 +35,7 @@ internal static class SceneKit
         Vec3? euler = null,
         string look = "")
     {
-        MeshVisual visual = owner.AddComponent<MeshVisual>();
-        visual.Shape = shape;
-        visual.Size = size;
-        visual.Offset = offset;
-        visual.Color = color;
-        visual.Gloss = gloss;
-        visual.Glow = glow;
-        visual.EulerAngles = euler ?? Vec3.Zero;
-        visual.Look = look;
-        return visual;
+        return owner.AddComponent<MeshVisual>().Define(shape, size, offset, color, gloss, glow, euler ?? Vec3.Zero, look);
     }
 
     public static Vec3 V(float x, float y, float z) => new(x, y, z);
