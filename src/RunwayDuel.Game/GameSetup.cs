@@ -1,3 +1,4 @@
+using RunwayDuel.Engine;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
@@ -21,7 +22,7 @@ public static class GameSetup
             ProgressRepair.Apply(store, levels.Length);
         }
 
-        var runtime = new GameRuntime([new RunwayScene(levels)], store, log, random);
+        var runtime = EngineRuntime.Create([new RunwayScene(levels)], store, log, random);
         runtime.Services.Register<IAdvertisingService>(new HouseAdvertisingService(() => runtime.Time, adsAllowed));
         runtime.LoadScene(0);
         return runtime;

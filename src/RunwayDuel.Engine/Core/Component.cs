@@ -67,13 +67,15 @@ public abstract class Component
         _sceneObject = owner;
     }
 
-    internal void DetachForCopy() => _sceneObject = null;
-
-    internal void ResetLifecycle()
+    /// <summary>A field-by-field clone, not yet attached and with a fresh lifecycle, for a template copy.</summary>
+    internal Component CloneForCopy()
     {
-        IsCreated = false;
-        IsStarted = false;
-        IsDestroyed = false;
+        var clone = (Component)MemberwiseClone();
+        clone._sceneObject = null;
+        clone.IsCreated = false;
+        clone.IsStarted = false;
+        clone.IsDestroyed = false;
+        return clone;
     }
 
     protected void Log(string line) => Runtime.Log.Write(line);
@@ -82,10 +84,10 @@ public abstract class Component
     protected int RandomRange(int minInclusive, int maxExclusive) => Runtime.Random.Range(minInclusive, maxExclusive);
 
     /// <summary>Runs this component's parameterless operation once after the delay; a second request adds a run.</summary>
-    protected void ScheduleCall(string operationName, float delaySeconds) => Runtime.Timers.Schedule(this, operationName, delaySeconds);
+    protected void ScheduleCall(string operationName, float delaySeconds) => Runtime.GetSystem<ICallScheduler>().Schedule(this, operationName, delaySeconds);
 
     /// <summary>Starts this component's timed routine by name; its first step runs inside this call.</summary>
-    protected void StartRoutine(string operationName) => Runtime.Routines.Start(this, operationName);
+    protected void StartRoutine(string operationName) => Runtime.GetSystem<IRoutineStarter>().Start(this, operationName);
 
     protected SceneObject Instantiate(SceneObject template, Vec3 position, Vec3 eulerAngles, Transform? parent = null) =>
         Runtime.Scene.Instantiate(template, position, eulerAngles, parent);

@@ -1,22 +1,25 @@
 using RunwayDuel.Engine.Events;
-using RunwayDuel.Engine.Physics;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
-using RunwayDuel.Engine.Timing;
-using RunwayDuel.Engine.Ui;
 
 namespace RunwayDuel.Engine.Core;
 
 /// <summary>
 /// Owns the loaded scene and the services that outlive it (store, log, random source, input, the
 /// registered services) and runs one frame per <see cref="Step"/>, on a frame time the host passes in.
-/// A frame runs, in order: start steps of components waiting for them; button presses from the
-/// frame's input; trigger contacts; every-frame steps (components in creation order); due delayed calls, then due routine steps;
-/// after-all steps; then destruction of the objects asked for, and a requested scene load.
+/// A frame runs, in order: start steps of components waiting for them; the frame systems of
+/// <see cref="FrameStage.BeforeFrameSteps"/> (button presses from the frame's input, then trigger
+/// contacts); every-frame steps (components in creation order); the frame systems of
+/// <see cref="FrameStage.AfterFrameSteps"/> (due delayed calls, then due routine steps); after-all
+/// steps; then destruction of the objects asked for, and a requested scene load. Systems of one stage
+/// run in the order they were added; <c>EngineRuntime.Create</c> adds the engine's own in that order.
 /// </summary>
 public sealed class GameRuntime : IDisposable
 {
     private readonly IReadOnlyList<ISceneDefinition> _scenes;
+    private readonly List<IFrameSystem> _systems = [];
+    private IFrameSystem[] _beforeFrameSteps = [];
+    private IFrameSystem[] _afterFrameSteps = [];
     private Scene? _scene;
     private int? _pendingLoad;
     private bool _inFrame;
@@ -32,8 +35,6 @@ public sealed class GameRuntime : IDisposable
         Store = store;
         Log = log;
         Random = random;
-        Timers = new DelayedCalls(() => Time);
-        Routines = new Routines(() => Time, () => FrameCount);
     }
 
     public PersistentStore Store { get; }
@@ -49,12 +50,6 @@ public sealed class GameRuntime : IDisposable
     /// <summary>What the game says has happened, for hosts to listen to; it outlives every scene reload.</summary>
     public EventHub Events { get; } = new();
 
-    public DelayedCalls Timers { get; }
-
-    public Routines Routines { get; }
-
-    public TriggerWorld Triggers { get; } = new();
-
     public Scene Scene => _scene ?? throw new InvalidOperationException("No scene is loaded.");
 
     public bool HasScene => _scene is not null;
@@ -66,10 +61,10 @@ public sealed class GameRuntime : IDisposable
 
     public long FrameCount { get; private set; }
 
-    /// <summary>The window size in pixels, for placing and hit-testing UI; the headless host keeps the reference size.</summary>
-    public float ScreenWidth { get; set; } = UiLayout.ReferenceWidth;
+    /// <summary>The window size in pixels, for placing and hit-testing UI; the headless host keeps the size it was made with.</summary>
+    public float ScreenWidth { get; set; }
 
-    public float ScreenHeight { get; set; } = UiLayout.ReferenceHeight;
+    public float ScreenHeight { get; set; }
 
     /// <summary>The size the host draws the interface at, as a share of its size fitted to the window; hit tests follow it.</summary>
     public float InterfaceScale { get; set; } = 1f;
@@ -96,6 +91,38 @@ public sealed class GameRuntime : IDisposable
             }
         }
     }
+
+    /// <summary>Adds a frame system after those of its stage; only before the first scene load.</summary>
+    public void AddSystem(IFrameSystem system)
+    {
+        if (_scene is not null)
+        {
+            throw new InvalidOperationException("Frame systems are added before the first scene load.");
+        }
+
+        _systems.Add(system);
+        _beforeFrameSteps = [.. _systems.Where(s => s.Stage == FrameStage.BeforeFrameSteps)];
+        _afterFrameSteps = [.. _systems.Where(s => s.Stage == FrameStage.AfterFrameSteps)];
+    }
+
+    /// <summary>The first added frame system of that type (or with that interface), or null.</summary>
+    public T? FindSystem<T>()
+        where T : class
+    {
+        foreach (IFrameSystem system in _systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public T GetSystem<T>()
+        where T : class =>
+        FindSystem<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} frame system was added to the runtime.");
 
     /// <summary>
     /// Loads the scene by build index. Inside a frame the load waits for the end of that frame;
@@ -133,29 +160,18 @@ public sealed class GameRuntime : IDisposable
             Scene scene = _scene;
 
             scene.RunPendingStarts();
-            UiInput.Dispatch(scene, Input, ScreenWidth, ScreenHeight);
-            Triggers.Step(scene);
-
-            Component[] workers = scene.FrameWorkers();
-            foreach (Component component in workers)
+            foreach (IFrameSystem system in _beforeFrameSteps)
             {
-                if (component is IFrameUpdate update && scene.IsReadyForFrame(component))
-                {
-                    update.OnFrame();
-                }
+                system.Step(scene);
             }
 
-            Timers.RunDue();
-            Routines.RunDue();
-
-            foreach (Component component in scene.FrameWorkers())
+            scene.RunFrameSteps();
+            foreach (IFrameSystem system in _afterFrameSteps)
             {
-                if (component is ILateFrameUpdate late && scene.IsReadyForFrame(component))
-                {
-                    late.OnLateFrame();
-                }
+                system.Step(scene);
             }
 
+            scene.RunLateFrameSteps();
             scene.FlushDestroyed();
         }
         finally
@@ -171,18 +187,26 @@ public sealed class GameRuntime : IDisposable
         }
     }
 
-    internal void Forget(SceneObject destroyed)
+    internal void OnCreated(Component component)
     {
-        Timers.Forget(c => c.IsDestroyed);
-        Routines.Forget(c => c.IsDestroyed);
+        foreach (IFrameSystem system in _systems)
+        {
+            system.OnCreated(component);
+        }
+    }
+
+    internal void OnDestroyed(SceneObject destroyed)
+    {
+        foreach (IFrameSystem system in _systems)
+        {
+            system.OnDestroyed(destroyed);
+        }
     }
 
     private void DoLoad(int buildIndex)
     {
         _scene?.DestroyAll();
-        Timers.Clear();
-        Routines.Clear();
-        Triggers.Clear();
+        ClearSystems();
 
         var scene = new Scene(this, buildIndex);
         _scene = scene;
@@ -191,12 +215,18 @@ public sealed class GameRuntime : IDisposable
         SceneLoaded?.Invoke(scene);
     }
 
+    private void ClearSystems()
+    {
+        foreach (IFrameSystem system in _systems)
+        {
+            system.Clear();
+        }
+    }
+
     public void Dispose()
     {
         _scene?.DestroyAll();
         _scene = null;
-        Timers.Clear();
-        Routines.Clear();
-        Triggers.Clear();
+        ClearSystems();
     }
 }

@@ -8,34 +8,57 @@ namespace RunwayDuel.Engine.Core;
 /// a reference that points inside the template is turned to the matching part of the copy, a
 /// reference to anything outside stays as it is. Arrays and lists are copied, never shared.
 /// </summary>
+/// <remarks>
+/// A component is cloned whole, and only its fields that can hold a reference are visited
+/// afterwards: value and string fields are already right in the clone, so no value is boxed.
+/// </remarks>
 internal static class ObjectCopier
 {
-    private static readonly MethodInfo MemberwiseCloneMethod =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly Dictionary<Type, FieldInfo[]> ReferenceFieldsByType = [];
 
-    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
+    // One map and component list kept for the next copy; a copy made from inside a copy's
+    // OnCopied step finds them taken and makes its own.
+    [ThreadStatic]
+    private static Dictionary<object, object>? _spareMap;
+
+    [ThreadStatic]
+    private static List<Component>? _spareComponents;
 
     public static SceneObject Copy(SceneObject template)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copiedComponents = new List<Component>();
-        SceneObject copy = CopyTree(template, null, map, copiedComponents);
-        foreach (Component component in copiedComponents)
+        Dictionary<object, object> map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        List<Component> copiedComponents = _spareComponents ?? [];
+        _spareMap = null;
+        _spareComponents = null;
+        try
         {
-            RemapFields(component, map);
-        }
+            SceneObject copy = CopyTree(template, null, map, copiedComponents);
+            foreach (Component component in copiedComponents)
+            {
+                RemapFields(component, map);
+            }
 
-        foreach (Component component in copiedComponents)
+            foreach (Component component in copiedComponents)
+            {
+                component.OnCopied();
+            }
+
+            return copy;
+        }
+        finally
         {
-            component.OnCopied();
+            map.Clear();
+            copiedComponents.Clear();
+            _spareMap = map;
+            _spareComponents = copiedComponents;
         }
-
-        return copy;
     }
 
     private static SceneObject CopyTree(SceneObject source, SceneObject? parent, Dictionary<object, object> map, List<Component> copiedComponents)
     {
-        var copy = new SceneObject(source.Name) { Tag = source.Tag };
+        IReadOnlyList<Component> components = source.Components;
+        IReadOnlyList<SceneObject> children = source.Children;
+        var copy = new SceneObject(source.Name, children.Count, components.Count) { Tag = source.Tag };
         parent?.AddChild(copy, adopt: false);
         copy.SetActive(source.ActiveSelf);
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
@@ -43,19 +66,18 @@ internal static class ObjectCopier
         map[source] = copy;
         map[source.Transform] = copy.Transform;
 
-        foreach (Component component in source.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            var clone = (Component)MemberwiseCloneMethod.Invoke(component, null)!;
-            clone.DetachForCopy();
-            clone.ResetLifecycle();
+            Component component = components[i];
+            Component clone = component.CloneForCopy();
             copy.AttachComponent(clone);
             map[component] = clone;
             copiedComponents.Add(clone);
         }
 
-        foreach (SceneObject child in source.Children)
+        for (int i = 0; i < children.Count; i++)
         {
-            CopyTree(child, copy, map, copiedComponents);
+            CopyTree(children[i], copy, map, copiedComponents);
         }
 
         return copy;
@@ -63,7 +85,13 @@ internal static class ObjectCopier
 
     private static void RemapFields(Component component, Dictionary<object, object> map)
     {
-        foreach (FieldInfo field in FieldsOf(component.GetType()))
+        if (component is ICopyReferences own)
+        {
+            own.TurnReferences(new CopyMap(map));
+            return;
+        }
+
+        foreach (FieldInfo field in ReferenceFieldsOf(component.GetType()))
         {
             object? value = field.GetValue(component);
             object? remapped = Remap(value, map);
@@ -84,17 +112,17 @@ internal static class ObjectCopier
                 return value;
             case SceneObject or Transform or Component:
                 return map.TryGetValue(value, out object? mapped) ? mapped : value;
-            case Array array:
-                var arrayCopy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
+            case object?[] references:
+                // Any array of a reference type (SceneObject[], Transform[], string[] …) is an object[].
+                object?[] referencesCopy = (object?[])references.Clone();
+                for (int i = 0; i < referencesCopy.Length; i++)
                 {
-                    for (int i = 0; i < arrayCopy.Length; i++)
-                    {
-                        arrayCopy.SetValue(Remap(arrayCopy.GetValue(i), map), i);
-                    }
+                    referencesCopy[i] = Remap(referencesCopy[i], map);
                 }
 
-                return arrayCopy;
+                return referencesCopy;
+            case Array array:
+                return array.Clone();
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (object? element in list)
@@ -108,12 +136,15 @@ internal static class ObjectCopier
         }
     }
 
-    /// <summary>The instance fields declared below <see cref="Component"/>; the base's own state is reset, not copied.</summary>
-    private static FieldInfo[] FieldsOf(Type type)
+    /// <summary>
+    /// The instance fields declared below <see cref="Component"/> that can hold a reference; the
+    /// base's own state is reset, not copied.
+    /// </summary>
+    private static FieldInfo[] ReferenceFieldsOf(Type type)
     {
-        lock (FieldsByType)
+        lock (ReferenceFieldsByType)
         {
-            if (FieldsByType.TryGetValue(type, out FieldInfo[]? cached))
+            if (ReferenceFieldsByType.TryGetValue(type, out FieldInfo[]? cached))
             {
                 return cached;
             }
@@ -121,11 +152,17 @@ internal static class ObjectCopier
             var fields = new List<FieldInfo>();
             for (Type? current = type; current is not null && current != typeof(Component); current = current.BaseType)
             {
-                fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+                foreach (FieldInfo field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (!field.FieldType.IsValueType && field.FieldType != typeof(string))
+                    {
+                        fields.Add(field);
+                    }
+                }
             }
 
             FieldInfo[] result = [.. fields];
-            FieldsByType[type] = result;
+            ReferenceFieldsByType[type] = result;
             return result;
         }
     }

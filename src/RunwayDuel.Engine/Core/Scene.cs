@@ -9,12 +9,18 @@ namespace RunwayDuel.Engine.Core;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
-    private readonly List<Component> _pendingStart = [];
+    private List<Component> _pendingStart = [];
+    private List<Component> _startBatch = [];
     private readonly List<SceneObject> _pendingDestroy = [];
 
-    // Components with per-frame or contact work, in creation order, so a frame never has to walk
-    // the whole tree (most of a model's wardrobe is inactive and has nothing to do).
-    private readonly List<Component> _frameWorkers = [];
+    // Components with every-frame and after-all steps, in creation order, so a frame never has to
+    // walk the whole tree (most of a model's wardrobe is inactive and has nothing to do).
+    private readonly List<Component> _frameSteps = [];
+    private readonly List<Component> _lateFrameSteps = [];
+
+    // For each type a FindObjectOfType has asked for, every component of that type in the scene,
+    // kept up to date as components join it; the destroyed ones are dropped when next asked.
+    private readonly Dictionary<Type, List<Component>> _byQueriedType = [];
     private bool _loading;
 
     internal Scene(GameRuntime runtime, int buildIndex)
@@ -63,11 +69,7 @@ public sealed class Scene
 
     internal void Adopt(SceneObject subtree)
     {
-        foreach (SceneObject node in subtree.SelfAndDescendants())
-        {
-            node.Scene = this;
-        }
-
+        SetScene(subtree);
         if (!_loading && subtree.ActiveInHierarchy)
         {
             RunCreationSteps(subtree);
@@ -82,8 +84,13 @@ public sealed class Scene
             return;
         }
 
-        foreach (Component component in subtree.Components.ToArray())
+        // Components and children only get added during creation steps, never taken away, so
+        // walking the counts there were at the start sees what a copy of the lists would.
+        IReadOnlyList<Component> components = subtree.Components;
+        int componentCount = components.Count;
+        for (int i = 0; i < componentCount; i++)
         {
+            Component component = components[i];
             if (component.IsCreated)
             {
                 continue;
@@ -91,15 +98,23 @@ public sealed class Scene
 
             component.IsCreated = true;
             _pendingStart.Add(component);
-            if (component is IFrameUpdate or ILateFrameUpdate or Physics.TriggerBody or Physics.TriggerVolume)
+            if (component is IFrameUpdate)
             {
-                _frameWorkers.Add(component);
+                _frameSteps.Add(component);
             }
 
+            if (component is ILateFrameUpdate)
+            {
+                _lateFrameSteps.Add(component);
+            }
+
+            Runtime.OnCreated(component);
             component.OnCreate();
         }
 
-        foreach (SceneObject child in subtree.Children.ToArray())
+        IReadOnlyList<SceneObject> children = subtree.Children;
+        int childCount = children.Count;
+        for (int i = 0; i < childCount; i++)
         {
             // A creation step may have hidden the subtree again; the rest waits for its activation.
             if (!subtree.ActiveInHierarchy)
@@ -107,7 +122,7 @@ public sealed class Scene
                 return;
             }
 
-            RunCreationSteps(child);
+            RunCreationSteps(children[i]);
         }
     }
 
@@ -119,10 +134,12 @@ public sealed class Scene
     {
         while (_pendingStart.Count > 0)
         {
-            Component[] batch = [.. _pendingStart];
+            // The waiting list becomes this batch; whatever waits on, or is created by a start
+            // step, goes to the other list for the next round.
+            (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
             _pendingStart.Clear();
             bool startedAny = false;
-            foreach (Component component in batch)
+            foreach (Component component in _startBatch)
             {
                 if (component.IsDestroyed || component.SceneObject.IsDestroyRequested)
                 {
@@ -140,6 +157,7 @@ public sealed class Scene
                 component.OnStart();
             }
 
+            _startBatch.Clear();
             if (!startedAny)
             {
                 return;
@@ -147,11 +165,37 @@ public sealed class Scene
         }
     }
 
-    internal bool IsReadyForFrame(Component component) =>
+    /// <summary>True for a started component whose object is active and not on its way out: one that takes part in the frame.</summary>
+    internal static bool IsReadyForFrame(Component component) =>
         component.IsStarted && !component.IsDestroyed && !component.SceneObject.IsDestroyRequested && component.SceneObject.ActiveInHierarchy;
 
-    /// <summary>The created components that have per-frame or contact work, in creation order; a copy, safe to iterate while the scene changes.</summary>
-    internal Component[] FrameWorkers() => [.. _frameWorkers];
+    // The lists only grow during a frame (destruction waits for its end), and what is created during
+    // it has not started, so walking the count the step began with sees what a copy would.
+    internal void RunFrameSteps()
+    {
+        int count = _frameSteps.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = _frameSteps[i];
+            if (IsReadyForFrame(component))
+            {
+                ((IFrameUpdate)component).OnFrame();
+            }
+        }
+    }
+
+    internal void RunLateFrameSteps()
+    {
+        int count = _lateFrameSteps.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = _lateFrameSteps[i];
+            if (IsReadyForFrame(component))
+            {
+                ((ILateFrameUpdate)component).OnLateFrame();
+            }
+        }
+    }
 
     /// <summary>
     /// Makes a deep copy of the template at the given world position and rotation. The copy's
@@ -183,16 +227,17 @@ public sealed class Scene
             return;
         }
 
-        foreach (SceneObject node in target.SelfAndDescendants())
-        {
-            node.IsDestroyRequested = true;
-        }
-
+        MarkDestroyRequested(target);
         _pendingDestroy.Add(target);
     }
 
     internal void FlushDestroyed()
     {
+        if (_pendingDestroy.Count == 0)
+        {
+            return;
+        }
+
         while (_pendingDestroy.Count > 0)
         {
             SceneObject[] batch = [.. _pendingDestroy];
@@ -212,7 +257,8 @@ public sealed class Scene
             }
         }
 
-        _frameWorkers.RemoveAll(c => c.IsDestroyed);
+        _frameSteps.RemoveAll(c => c.IsDestroyed);
+        _lateFrameSteps.RemoveAll(c => c.IsDestroyed);
     }
 
     /// <summary>Destroys every object at once, as a scene change does.</summary>
@@ -224,27 +270,122 @@ public sealed class Scene
         }
 
         _roots.Clear();
-        _frameWorkers.Clear();
+        _byQueriedType.Clear();
+        _frameSteps.Clear();
+        _lateFrameSteps.Clear();
         _pendingStart.Clear();
+        _startBatch.Clear();
         _pendingDestroy.Clear();
     }
 
     private void MarkDestroyed(SceneObject target)
     {
-        foreach (SceneObject node in target.SelfAndDescendants())
+        MarkTreeDestroyed(target);
+        Runtime.OnDestroyed(target);
+    }
+
+    private void SetScene(SceneObject node)
+    {
+        if (node.Scene != this)
         {
-            node.IsDestroyRequested = true;
-            node.IsDestroyed = true;
-            foreach (Component component in node.Components)
+            node.Scene = this;
+            IReadOnlyList<Component> components = node.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                component.IsDestroyed = true;
+                OnJoined(components[i]);
             }
         }
 
-        Runtime.Forget(target);
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            SetScene(children[i]);
+        }
     }
 
+    private static void MarkDestroyRequested(SceneObject node)
+    {
+        node.IsDestroyRequested = true;
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            MarkDestroyRequested(children[i]);
+        }
+    }
+
+    private static void MarkTreeDestroyed(SceneObject node)
+    {
+        node.IsDestroyRequested = true;
+        node.IsDestroyed = true;
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].IsDestroyed = true;
+        }
+
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            MarkTreeDestroyed(children[i]);
+        }
+    }
+
+    /// <summary>A component has been added to an object of this scene.</summary>
+    internal void OnJoined(Component component)
+    {
+        foreach ((Type type, List<Component> found) in _byQueriedType)
+        {
+            if (type.IsInstanceOfType(component))
+            {
+                found.Add(component);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The first live component of the type on an object active in the hierarchy, depth first in
+    /// hierarchy order. When only one such component exists it is the answer without a walk; a
+    /// search among several walks the tree.
+    /// </summary>
     public T? FindObjectOfType<T>()
+        where T : class
+    {
+        if (!_byQueriedType.TryGetValue(typeof(T), out List<Component>? candidates))
+        {
+            candidates = [];
+            foreach (SceneObject root in _roots)
+            {
+                root.CollectAllInChildren<T>(candidates);
+            }
+
+            _byQueriedType[typeof(T)] = candidates;
+        }
+
+        Component? only = null;
+        int showing = 0;
+        for (int i = candidates.Count - 1; i >= 0; i--)
+        {
+            Component candidate = candidates[i];
+            if (candidate.IsDestroyed)
+            {
+                candidates.RemoveAt(i);
+            }
+            else if (candidate.SceneObject.ActiveInHierarchy)
+            {
+                only = candidate;
+                showing++;
+            }
+        }
+
+        return showing switch
+        {
+            0 => null,
+            1 => (T)(object)only!,
+            _ => FindObjectOfTypeByWalking<T>(),
+        };
+    }
+
+    private T? FindObjectOfTypeByWalking<T>()
         where T : class
     {
         foreach (SceneObject root in _roots)
@@ -262,24 +403,27 @@ public sealed class Scene
         where T : class
     {
         var found = new List<T>();
+        CollectObjectsOfType(found);
+        return found;
+    }
+
+    /// <summary>What <see cref="FindObjectsOfType{T}"/> finds, added to a list the caller keeps.</summary>
+    public void CollectObjectsOfType<T>(List<T> found)
+        where T : class
+    {
         foreach (SceneObject root in _roots)
         {
-            found.AddRange(root.GetComponentsInChildren<T>());
+            root.CollectInChildren(found, includeInactive: false);
         }
-
-        return found;
     }
 
     public SceneObject? FindWithTag(string tag)
     {
         foreach (SceneObject root in _roots)
         {
-            foreach (SceneObject node in root.SelfAndDescendants())
+            if (FindWithTag(root, tag) is { } found)
             {
-                if (node.Tag == tag && node.ActiveInHierarchy && !node.IsDestroyRequested)
-                {
-                    return node;
-                }
+                return found;
             }
         }
 
@@ -290,12 +434,47 @@ public sealed class Scene
     {
         foreach (SceneObject root in _roots)
         {
-            foreach (SceneObject node in root.SelfAndDescendants())
+            if (FindByName(root, name) is { } found)
             {
-                if (node.Name == name)
-                {
-                    return node;
-                }
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FindWithTag(SceneObject node, string tag)
+    {
+        if (node.Tag == tag && node.ActiveInHierarchy && !node.IsDestroyRequested)
+        {
+            return node;
+        }
+
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (FindWithTag(children[i], tag) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FindByName(SceneObject node, string name)
+    {
+        if (node.Name == name)
+        {
+            return node;
+        }
+
+        IReadOnlyList<SceneObject> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (FindByName(children[i], name) is { } found)
+            {
+                return found;
             }
         }
 

@@ -9,15 +9,26 @@ public sealed class SceneObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    private readonly List<SceneObject> _children;
+    private readonly List<Component> _components;
     private bool _activeSelf = true;
 
     public SceneObject(string name, SceneObject? parent = null)
     {
         Name = name;
         Transform = new Transform(this);
+        _children = [];
+        _components = [];
         parent?.AddChild(this);
+    }
+
+    /// <summary>An object with room for its children and components, as a template copy knows them.</summary>
+    internal SceneObject(string name, int childCapacity, int componentCapacity)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        _children = new List<SceneObject>(childCapacity);
+        _components = new List<Component>(componentCapacity);
     }
 
     public string Name { get; set; }
@@ -56,6 +67,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        Scene?.OnJoined(component);
         if (Scene is not null && ActiveInHierarchy)
         {
             Scene.RunCreationSteps(this);
@@ -150,13 +162,13 @@ public sealed class SceneObject
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class =>
+        !includeInactive && !ActiveInHierarchy ? null : FirstInSubtree<T>(includeInactive);
+
+    /// <summary>Depth first from this object, which is known to be active in the hierarchy or included anyway: below it a child is active in the hierarchy exactly when it is active itself.</summary>
+    private T? FirstInSubtree<T>(bool includeInactive)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
-        {
-            return null;
-        }
-
         if (GetComponent<T>() is { } own)
         {
             return own;
@@ -164,7 +176,7 @@ public sealed class SceneObject
 
         foreach (SceneObject child in _children)
         {
-            if (child.GetComponentInChildren<T>(includeInactive) is { } found)
+            if ((includeInactive || child._activeSelf) && child.FirstInSubtree<T>(includeInactive) is { } found)
             {
                 return found;
             }
@@ -173,14 +185,36 @@ public sealed class SceneObject
         return null;
     }
 
-    private void CollectInChildren<T>(List<T> found, bool includeInactive)
+    internal void CollectInChildren<T>(List<T> found, bool includeInactive)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (includeInactive || ActiveInHierarchy)
         {
-            return;
+            CollectInSubtree(found, includeInactive);
+        }
+    }
+
+    /// <summary>Every live component of the type on this object and its descendants, shown or not.</summary>
+    internal void CollectAllInChildren<T>(List<Component> found)
+        where T : class
+    {
+        foreach (Component component in _components)
+        {
+            if (component is T && !component.IsDestroyed)
+            {
+                found.Add(component);
+            }
         }
 
+        foreach (SceneObject child in _children)
+        {
+            child.CollectAllInChildren<T>(found);
+        }
+    }
+
+    private void CollectInSubtree<T>(List<T> found, bool includeInactive)
+        where T : class
+    {
         foreach (Component component in _components)
         {
             if (component is T match && !component.IsDestroyed)
@@ -191,7 +225,10 @@ public sealed class SceneObject
 
         foreach (SceneObject child in _children)
         {
-            child.CollectInChildren(found, includeInactive);
+            if (includeInactive || child._activeSelf)
+            {
+                child.CollectInSubtree(found, includeInactive);
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 
@@ -9,8 +10,8 @@ internal static class BoxBounds
     public static Aabb Of(Transform transform, Vec3 center, Vec3 size)
     {
         Vec3 half = size * 0.5f;
-        Vec3 worldCenter = transform.TransformPoint(center);
-        var rotation = transform.Rotation;
+        transform.GetWorld(out Vec3 position, out Quaternion rotation);
+        Vec3 worldCenter = position + EulerMath.Rotate(rotation, center);
         Vec3 ax = EulerMath.Rotate(rotation, new Vec3(half.x, 0, 0));
         Vec3 ay = EulerMath.Rotate(rotation, new Vec3(0, half.y, 0));
         Vec3 az = EulerMath.Rotate(rotation, new Vec3(0, 0, half.z));

@@ -8,43 +8,104 @@ namespace RunwayDuel.Engine.Physics;
 /// its position at the previous check to its current one; every volume entered or left on the way
 /// is reported in the order the body reached it, both to the body's and to the volume's components.
 /// </summary>
-public sealed class TriggerWorld
+public sealed class TriggerWorld : IFrameSystem
 {
+    private static readonly Predicate<(TriggerBody Body, TriggerVolume Volume)> NotBothReady =
+        c => !Scene.IsReadyForFrame(c.Body) || !Scene.IsReadyForFrame(c.Volume);
+
+    private static readonly Comparison<ContactEvent> InSweepOrder =
+        (a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.IsStart.CompareTo(b.IsStart);
+
+    // Every created body and volume in creation order, kept up to date as they come and go.
+    private readonly List<TriggerBody> _bodies = [];
+    private readonly List<TriggerVolume> _volumes = [];
+
+    // Reused every frame: the bodies and volumes taking part in it, and one body's contact events.
+    private readonly List<TriggerBody> _readyBodies = [];
+    private readonly List<TriggerVolume> _readyVolumes = [];
+    private readonly List<ContactEvent> _events = [];
+
     private readonly Dictionary<TriggerBody, Vec3> _lastCenters = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<(TriggerBody Body, TriggerVolume Volume)> _contacts = [];
 
     public bool IsTouching(TriggerBody body, TriggerVolume volume) => _contacts.Contains((body, volume));
 
-    internal void Step(Scene scene)
-    {
-        Component[] workers = scene.FrameWorkers();
-        List<TriggerBody> bodies = workers.OfType<TriggerBody>().Where(scene.IsReadyForFrame).ToList();
-        List<TriggerVolume> volumes = workers.OfType<TriggerVolume>().Where(scene.IsReadyForFrame).ToList();
-        _contacts.RemoveWhere(c => !c.Body.IsAlive || !c.Volume.IsAlive || !bodies.Contains(c.Body) || !volumes.Contains(c.Volume));
+    public FrameStage Stage => FrameStage.BeforeFrameSteps;
 
-        foreach (TriggerBody body in bodies)
+    void IFrameSystem.OnCreated(Component component)
+    {
+        if (component is TriggerBody body)
+        {
+            _bodies.Add(body);
+        }
+        else if (component is TriggerVolume volume)
+        {
+            _volumes.Add(volume);
+        }
+    }
+
+    void IFrameSystem.OnDestroyed(SceneObject subtree)
+    {
+        for (int i = _bodies.Count - 1; i >= 0; i--)
+        {
+            if (_bodies[i].IsDestroyed)
+            {
+                _lastCenters.Remove(_bodies[i]);
+                _bodies.RemoveAt(i);
+            }
+        }
+
+        for (int i = _volumes.Count - 1; i >= 0; i--)
+        {
+            if (_volumes[i].IsDestroyed)
+            {
+                _volumes.RemoveAt(i);
+            }
+        }
+    }
+
+    void IFrameSystem.Step(Scene scene)
+    {
+        // Who takes part is settled before any listener runs: a body or volume that a listener
+        // creates, shows or hides waits for the next frame.
+        _readyBodies.Clear();
+        foreach (TriggerBody body in _bodies)
+        {
+            if (Scene.IsReadyForFrame(body))
+            {
+                _readyBodies.Add(body);
+            }
+        }
+
+        _readyVolumes.Clear();
+        foreach (TriggerVolume volume in _volumes)
+        {
+            if (Scene.IsReadyForFrame(volume))
+            {
+                _readyVolumes.Add(volume);
+            }
+        }
+
+        // A contact with a side that sits this frame out ends without a report.
+        _contacts.RemoveWhere(NotBothReady);
+
+        foreach (TriggerBody body in _readyBodies)
         {
             Aabb now = body.WorldBounds;
             Vec3 from = _lastCenters.TryGetValue(body, out Vec3 last) ? last : now.Center;
             _lastCenters[body] = now.Center;
 
-            var events = new List<ContactEvent>();
-            for (int order = 0; order < volumes.Count; order++)
+            _events.Clear();
+            for (int order = 0; order < _readyVolumes.Count; order++)
             {
-                TriggerVolume volume = volumes[order];
-                CollectEvents(body, volume, order, from, now, events);
+                CollectEvents(body, _readyVolumes[order], order, from, now, _events);
             }
 
-            events.Sort((a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.IsStart.CompareTo(b.IsStart));
-            foreach (ContactEvent contact in events)
+            _events.Sort(InSweepOrder);
+            foreach (ContactEvent contact in _events)
             {
                 Report(body, contact);
             }
-        }
-
-        foreach (TriggerBody gone in _lastCenters.Keys.Where(b => !b.IsAlive).ToList())
-        {
-            _lastCenters.Remove(gone);
         }
     }
 
@@ -147,8 +208,12 @@ public sealed class TriggerWorld
 
     private static void Notify(SceneObject target, SceneObject other, bool isStart)
     {
-        foreach (Component component in target.Components.ToArray())
+        // A listener may add components; those are not told of a contact that started before them.
+        IReadOnlyList<Component> components = target.Components;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
         {
+            Component component = components[i];
             if (component is ITriggerListener listener && component.IsStarted && !component.IsDestroyed)
             {
                 if (isStart)
@@ -163,8 +228,13 @@ public sealed class TriggerWorld
         }
     }
 
-    internal void Clear()
+    void IFrameSystem.Clear()
     {
+        _bodies.Clear();
+        _volumes.Clear();
+        _readyBodies.Clear();
+        _readyVolumes.Clear();
+        _events.Clear();
         _lastCenters.Clear();
         _contacts.Clear();
     }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using RunwayDuel.Engine.Core;
 
 namespace RunwayDuel.Engine.Timing;
@@ -8,7 +7,7 @@ namespace RunwayDuel.Engine.Timing;
 /// The first step runs inside the starting call; each later step runs from the frame loop once its
 /// wait is over. A routine ends with its owner's destruction.
 /// </summary>
-public sealed class Routines
+public sealed class Routines : IFrameSystem, IRoutineStarter
 {
     private readonly Func<double> _now;
     private readonly Func<long> _frame;
@@ -22,20 +21,11 @@ public sealed class Routines
 
     public int RunningCount => _running.Count;
 
+    public FrameStage Stage => FrameStage.AfterFrameSteps;
+
     public void Start(Component owner, string operationName)
     {
-        MethodInfo method = OperationLookup.Find(owner.GetType(), operationName, typeof(IEnumerable<Wait>));
-        IEnumerable<Wait> steps;
-        try
-        {
-            steps = (IEnumerable<Wait>)method.Invoke(owner, null)!;
-        }
-        catch (TargetInvocationException ex) when (ex.InnerException is not null)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex.InnerException).Throw();
-            throw;
-        }
-
+        IEnumerable<Wait> steps = OperationLookup.Call<IEnumerable<Wait>>(owner.GetType(), operationName)(owner);
         var routine = new Running(owner, operationName, steps.GetEnumerator());
         if (Advance(routine))
         {
@@ -43,23 +33,55 @@ public sealed class Routines
         }
     }
 
+    void IFrameSystem.Step(Scene scene) => RunDue();
+
+    void IFrameSystem.OnCreated(Component component)
+    {
+    }
+
+    void IFrameSystem.OnDestroyed(SceneObject subtree) => _running.RemoveAll(r => r.Owner.IsDestroyed);
+
+    void IFrameSystem.Clear() => _running.Clear();
+
+    /// <summary>
+    /// Steps every routine that was running when the frame got here and whose wait is over; a
+    /// routine started by a step waits for the next frame. The list is compacted in place.
+    /// </summary>
     internal void RunDue()
     {
         double now = _now();
         long frame = _frame();
-        foreach (Running routine in _running.ToArray())
+        int count = _running.Count;
+        int kept = 0;
+        int i = 0;
+        try
         {
-            if (routine.Owner.IsDestroyed)
+            for (; i < count; i++)
             {
-                _running.Remove(routine);
-                continue;
+                Running routine = _running[i];
+                bool due = routine.ResumeAt is double at ? at <= now + 1e-9 : frame > routine.StartedFrame;
+                if (!routine.Owner.IsDestroyed && (!due || Advance(routine)))
+                {
+                    _running[kept++] = routine;
+                }
+            }
+        }
+        finally
+        {
+            // A step that failed leaves its routine and the ones after it as they were; routines
+            // started during the steps were added after the first count and keep their order.
+            for (; i < count; i++)
+            {
+                _running[kept++] = _running[i];
             }
 
-            bool due = routine.ResumeAt is double at ? at <= now + 1e-9 : frame > routine.StartedFrame;
-            if (due && !Advance(routine))
+            int started = _running.Count - count;
+            for (int s = 0; s < started; s++)
             {
-                _running.Remove(routine);
+                _running[kept + s] = _running[count + s];
             }
+
+            _running.RemoveRange(kept + started, count - kept);
         }
     }
 
@@ -77,10 +99,6 @@ public sealed class Routines
         routine.ResumeAt = wait.Seconds > 0 ? _now() + wait.Seconds : null;
         return true;
     }
-
-    internal void Forget(Func<Component, bool> ownerIsGone) => _running.RemoveAll(r => ownerIsGone(r.Owner));
-
-    internal void Clear() => _running.Clear();
 
     private sealed class Running(Component owner, string name, IEnumerator<Wait> steps)
     {

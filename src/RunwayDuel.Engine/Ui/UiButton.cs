@@ -1,4 +1,3 @@
-using System.Reflection;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Services;
@@ -35,7 +34,7 @@ public sealed class UiButton : UiElement
 
     public UiButton Bind(Component target, string operation)
     {
-        Timing.OperationLookup.Find(target.GetType(), operation);
+        OperationLookup.Find(target.GetType(), operation);
         Target = target;
         Operation = operation;
         return this;
@@ -61,15 +60,7 @@ public sealed class UiButton : UiElement
         SceneObject.Scene?.Runtime.Events.Publish(new ButtonPressed(this));
         if (Target is { IsDestroyed: false } target)
         {
-            MethodInfo method = Timing.OperationLookup.Find(target.GetType(), Operation);
-            try
-            {
-                method.Invoke(target, null);
-            }
-            catch (TargetInvocationException ex) when (ex.InnerException is not null)
-            {
-                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex.InnerException).Throw();
-            }
+            OperationLookup.Call(target.GetType(), Operation)(target);
         }
 
         return true;

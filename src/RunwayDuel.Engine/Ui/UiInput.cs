@@ -8,10 +8,17 @@ namespace RunwayDuel.Engine.Ui;
 /// to the top-most pressable button (the one drawn last). A showing modal element hides every
 /// button drawn before it from input.
 /// </summary>
-internal static class UiInput
+internal sealed class UiInput : IFrameSystem
 {
-    public static void Dispatch(Scene scene, InputState input, float screenWidth, float screenHeight)
+    // Reused for every press; the screens are read afresh for each, since a press may change them.
+    private readonly List<UiElement> _elements = [];
+    private readonly List<UiButton> _buttons = [];
+
+    public FrameStage Stage => FrameStage.BeforeFrameSteps;
+
+    public void Step(Scene scene)
     {
+        InputState input = scene.Runtime.Input;
         if (input.KeysDown.Count == 0 && input.PointerPresses.Count == 0)
         {
             return;
@@ -19,21 +26,50 @@ internal static class UiInput
 
         foreach (Key key in input.KeysDown)
         {
-            PressableButtons(scene).LastOrDefault(b => b.Shortcuts.Contains(key))?.Press();
+            TopmostWithShortcut(PressableButtons(scene, _elements, _buttons), key)?.Press();
         }
 
+        float width = scene.Runtime.ScreenWidth;
+        float height = scene.Runtime.ScreenHeight;
         foreach ((float x, float y) in input.PointerPresses)
         {
-            PressableButtons(scene).LastOrDefault(b => b.ScreenBounds(screenWidth, screenHeight).Contains(x, y))?.Press();
+            TopmostUnder(PressableButtons(scene, _elements, _buttons), x, y, width, height)?.Press();
         }
+
+        _elements.Clear();
+        _buttons.Clear();
     }
 
-    /// <summary>The buttons that can take input now, in draw order; read afresh since a press may change the screens.</summary>
-    public static List<UiButton> PressableButtons(Scene scene)
+    public void OnCreated(Component component)
     {
-        List<UiElement> elements = scene.FindObjectsOfType<UiElement>();
-        int firstReachable = elements.FindLastIndex(e => e.BlocksInput) + 1;
-        var buttons = new List<UiButton>();
+    }
+
+    public void OnDestroyed(SceneObject subtree)
+    {
+    }
+
+    public void Clear()
+    {
+        _elements.Clear();
+        _buttons.Clear();
+    }
+
+    /// <summary>The buttons that can take input now, in draw order.</summary>
+    private static List<UiButton> PressableButtons(Scene scene, List<UiElement> elements, List<UiButton> buttons)
+    {
+        elements.Clear();
+        scene.CollectObjectsOfType(elements);
+        int firstReachable = 0;
+        for (int i = elements.Count - 1; i >= 0; i--)
+        {
+            if (elements[i].BlocksInput)
+            {
+                firstReachable = i + 1;
+                break;
+            }
+        }
+
+        buttons.Clear();
         for (int i = firstReachable; i < elements.Count; i++)
         {
             if (elements[i] is UiButton { CanPress: true } button)
@@ -43,5 +79,35 @@ internal static class UiInput
         }
 
         return buttons;
+    }
+
+    private static UiButton? TopmostWithShortcut(List<UiButton> buttons, Key key)
+    {
+        for (int i = buttons.Count - 1; i >= 0; i--)
+        {
+            IReadOnlyList<Key> shortcuts = buttons[i].Shortcuts;
+            for (int k = 0; k < shortcuts.Count; k++)
+            {
+                if (shortcuts[k] == key)
+                {
+                    return buttons[i];
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static UiButton? TopmostUnder(List<UiButton> buttons, float x, float y, float width, float height)
+    {
+        for (int i = buttons.Count - 1; i >= 0; i--)
+        {
+            if (buttons[i].ScreenBounds(width, height).Contains(x, y))
+            {
+                return buttons[i];
+            }
+        }
+
+        return null;
     }
 }

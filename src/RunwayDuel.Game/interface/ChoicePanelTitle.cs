@@ -8,6 +8,9 @@ public sealed class ChoicePanelTitle : Component, IFrameUpdate
 {
     private static readonly string[] Wording = ["top", "shoes", "dress", "hairstyle", "bottom", "glasses", "necklace", "gloves"];
 
+    // Made once: the title is set every frame the panel shows.
+    private static readonly string[] Titles = [.. Wording.Select(w => $"Pick the {w}")];
+
     public UiLabel? title;
     public CombineUiController? panel;
 
@@ -19,6 +22,6 @@ public sealed class ChoicePanelTitle : Component, IFrameUpdate
         }
 
         int category = panel.optionC[0].currentIndex;
-        title.Text = category >= 0 && category < Wording.Length ? $"Pick the {Wording[category]}" : "Pick one";
+        title.Text = category >= 0 && category < Titles.Length ? Titles[category] : "Pick one";
     }
 }

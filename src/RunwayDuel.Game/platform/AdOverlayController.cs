@@ -16,6 +16,9 @@ public sealed class AdOverlayController : Component, IFrameUpdate
     public UiLabel? countdown;
 
     private bool _interstitialUp;
+    // The countdown line changes once a second; it is written anew only then, not every frame.
+    private string? _countdownText;
+    private double _countdownSeconds;
 
     protected override void OnStart() => OnFrame();
 
@@ -35,7 +38,14 @@ public sealed class AdOverlayController : Component, IFrameUpdate
         Mirror(showing);
         if (showing && countdown is not null)
         {
-            countdown.Text = string.Create(CultureInfo.InvariantCulture, $"closes in {Math.Ceiling(service.InterstitialSecondsLeft):0}");
+            double seconds = Math.Ceiling(service.InterstitialSecondsLeft);
+            if (_countdownText is null || seconds != _countdownSeconds || !ReferenceEquals(countdown.Text, _countdownText))
+            {
+                _countdownText = string.Create(CultureInfo.InvariantCulture, $"closes in {seconds:0}");
+                _countdownSeconds = seconds;
+            }
+
+            countdown.Text = _countdownText;
         }
     }
 

@@ -24,6 +24,12 @@ public sealed class RunwayScene : ISceneDefinition
 
     private readonly Cards[] _levels;
 
+    // Templates are only ever copied, never changed, so each is made once and serves every load:
+    // the two models, and a segment and end platform per concept (they take its colours).
+    private readonly Dictionary<string, (SceneObject Segment, SceneObject End)> _runwayTemplates = [];
+    private SceneObject? _playerTemplate;
+    private SceneObject? _opponentTemplate;
+
     public RunwayScene(Cards[] levels)
     {
         if (levels.Length == 0)
@@ -53,8 +59,13 @@ public sealed class RunwayScene : ISceneDefinition
 
         SceneObject runway = Node("Runway", null);
         PlatformManager builder = runway.AddComponent<PlatformManager>();
-        builder.platformPartObj = RunwayTemplates.Segment(Rgba.FromHex(0xF7F4F8), palette.Swatches[1]);
-        builder.endPlatformObj = RunwayTemplates.EndPlatform(Rgba.FromHex(0xEFEAF2), palette.Swatches[1]);
+        if (!_runwayTemplates.TryGetValue(level.concepttemName, out (SceneObject Segment, SceneObject End) templates))
+        {
+            templates = (RunwayTemplates.Segment(Rgba.FromHex(0xF7F4F8), palette.Swatches[1]), RunwayTemplates.EndPlatform(Rgba.FromHex(0xEFEAF2), palette.Swatches[1]));
+            _runwayTemplates[level.concepttemName] = templates;
+        }
+
+        (builder.platformPartObj, builder.endPlatformObj) = templates;
         builder.platformStartPos = cast.FindChild("StartMark")!.Transform;
 
         return
@@ -80,12 +91,12 @@ public sealed class RunwayScene : ISceneDefinition
         return camera;
     }
 
-    private static SceneObject Cast()
+    private SceneObject Cast()
     {
         SceneObject cast = Node("Cast", null);
         PlayersController spawner = cast.AddComponent<PlayersController>();
-        spawner.mainCharacterObject = ModelTemplates.Player();
-        spawner.aiCharacterObject = ModelTemplates.Opponent();
+        spawner.mainCharacterObject = _playerTemplate ??= ModelTemplates.Player();
+        spawner.aiCharacterObject = _opponentTemplate ??= ModelTemplates.Opponent();
         spawner.mainCharacterPos = Node("PlayerMark", cast, V(PlayerLaneX, 0, PlayerMarkZ)).Transform;
         spawner.aiCharacterPos = Node("RivalMark", cast, V(RivalLaneX, 0, StartMarkZ)).Transform;
         spawner.playerMainStartPos = Node("StartMark", cast, V(0, 0, StartMarkZ)).Transform;

@@ -37,17 +37,7 @@ internal static class SceneKit
         StageLook? look = null,
         int variant = 0)
     {
-        MeshVisual visual = owner.AddComponent<MeshVisual>();
-        visual.Shape = shape;
-        visual.Size = size;
-        visual.Offset = offset;
-        visual.Color = color;
-        visual.Gloss = gloss;
-        visual.Glow = glow;
-        visual.EulerAngles = euler ?? Vec3.Zero;
-        visual.Look = look;
-        visual.LookVariant = variant;
-        return visual;
+        return owner.AddComponent<MeshVisual>().Define(shape, size, offset, color, gloss, glow, euler ?? Vec3.Zero, look, variant);
     }
 
     public static Vec3 V(float x, float y, float z) => new(x, y, z);

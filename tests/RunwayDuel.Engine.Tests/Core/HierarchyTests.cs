@@ -81,6 +81,36 @@ public sealed class HierarchyTests
     }
 
     [Fact]
+    public void FindObjectOfType_AsTheSceneChanges_IsAlwaysTheFirstLiveShownOneInHierarchyOrder()
+    {
+        var template = new SceneObject("spare badge");
+        template.AddComponent<Badge>();
+        using var game = new TestGame(_ => [_runway, _crowd, _backstage]);
+        var steps = new (string What, Action Change)[]
+        {
+            ("as loaded", () => { }),
+            ("the only badge hidden", () => _model.SetActive(false)),
+            ("a badge added to a hidden object", () => _backstage.AddComponent<Badge>()),
+            ("that object shown", () => _backstage.SetActive(true)),
+            ("the first one shown again, two now", () => _model.SetActive(true)),
+            ("a copy made under the judge", () => game.Scene.Instantiate(template, default, default, _runway.Children[1].Transform)),
+            ("the model destroyed", () => { game.Scene.Destroy(_model); game.Step(); }),
+            ("the judge destroyed", () => { game.Scene.Destroy(_runway.Children[0]); game.Step(); }),
+            ("the last one destroyed", () => { game.Scene.Destroy(_backstage); game.Step(); }),
+        };
+
+        foreach ((string what, Action change) in steps)
+        {
+            change();
+            IBadge? byWalking = game.Scene.FindObjectsOfType<IBadge>().FirstOrDefault();
+            Assert.True(ReferenceEquals(byWalking, game.Scene.FindObjectOfType<IBadge>()), what);
+            Assert.True(ReferenceEquals(byWalking, game.Scene.FindObjectOfType<Badge>()), what);
+        }
+
+        Assert.Null(game.Scene.FindObjectOfType<Badge>());
+    }
+
+    [Fact]
     public void FindWithTag_ReturnsAnActiveTaggedObject_SkippingHiddenAndDoomedOnes()
     {
         using var game = new TestGame(_ => [_runway, _backstage, _crowd]);

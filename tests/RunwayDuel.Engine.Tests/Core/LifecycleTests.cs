@@ -1,6 +1,10 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Engine.Physics;
+using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Tests.TestSupport;
+using RunwayDuel.Engine.Timing;
+using RunwayDuel.Engine.Ui;
 
 namespace RunwayDuel.Engine.Tests.Core;
 
@@ -174,6 +178,63 @@ public sealed class LifecycleTests
 
         Assert.Equal(1, probe.creates);
         Assert.Equal(["popup.start", "popup.frame", "popup.late"], game.EntriesOfFrame(4));
+    }
+
+    [Fact]
+    public void Step_RunsStartsPressesContactsFrameStepsDelayedCallsRoutinesAndAfterAllStepsInThatOrder()
+    {
+        var clock = new SceneObject("clock");
+        clock.AddComponent<Clockwork>();
+        clock.AddComponent<TriggerBody>();
+        var gate = new SceneObject("gate");
+        gate.Transform.LocalPosition = new Vec3(5, 0, 0);
+        gate.AddComponent<TriggerVolume>();
+        var button = new SceneObject("button");
+
+        using var game = new TestGame(_ => [clock, gate, button]);
+        button.AddComponent<UiButton>().Bind(clock.GetComponent<Clockwork>()!, nameof(Clockwork.Press)).WithShortcuts(Key.Space);
+        game.Step();
+        game.Runtime.Input.PressKey(Key.Space);
+        game.Step();
+
+        Assert.Equal(["clock.start", "routine step", "clock.frame", "clock.late"], game.EntriesOfFrame(1));
+        Assert.Equal(["press", "contact with gate", "clock.frame", "delayed call", "routine step", "clock.late"], game.EntriesOfFrame(2));
+    }
+
+    private sealed class Clockwork : Component, IFrameUpdate, ILateFrameUpdate, ITriggerListener
+    {
+        public void Press() => Log("press");
+
+        public void OnFrame() => Log("clock.frame");
+
+        // Into the gate after the first frame, so that the contact starts in the second.
+        public void OnLateFrame()
+        {
+            Log("clock.late");
+            Transform.Position = new Vec3(5, 0, 0);
+        }
+
+        public void OnContactStart(SceneObject other) => Log($"contact with {other.Name}");
+
+        public void OnContactEnd(SceneObject other) => Log($"contact with {other.Name} ended");
+
+        protected override void OnStart()
+        {
+            Log("clock.start");
+            ScheduleCall(nameof(Ring), FrameTime);
+            StartRoutine(nameof(Tick));
+        }
+
+        private void Ring() => Log("delayed call");
+
+        private IEnumerable<Wait> Tick()
+        {
+            while (true)
+            {
+                Log("routine step");
+                yield return Wait.NextFrame;
+            }
+        }
     }
 
     private sealed class Judge : Component

@@ -1,5 +1,6 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Tests.TestSupport;
+using RunwayDuel.Engine.Timing;
 
 namespace RunwayDuel.Engine.Tests.Core;
 

@@ -1,6 +1,7 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Tests.TestSupport;
+using RunwayDuel.Engine.Visuals;
 
 namespace RunwayDuel.Engine.Tests.Core;
 
@@ -131,6 +132,34 @@ public sealed class TemplateCopyTests
     }
 
     [Fact]
+    public void Instantiate_OfAShape_CopiesItsLookAndBone_AndAChangeToOneCopyLeavesTheOthersAlone()
+    {
+        var template = new SceneObject("sleeve");
+        var arm = new SceneObject("arm", template);
+        MeshVisual source = template.AddComponent<MeshVisual>()
+            .Define(ShapeKind.Capsule, new Vec3(0.1f, 0.4f, 0.1f), new Vec3(0, 1, 0), Rgba.FromHex(0x336699), 0.6f, 0.1f, new Vec3(0, 0, 15), TestLook.Sleeve, 3);
+        source.Bone = arm.Transform;
+
+        using var game = new TestGame(_ => []);
+        MeshVisual first = game.Scene.Instantiate(template, Vec3.Zero, Vec3.Zero).GetComponent<MeshVisual>()!;
+        MeshVisual second = game.Scene.Instantiate(template, Vec3.Zero, Vec3.Zero).GetComponent<MeshVisual>()!;
+        first.Color = Rgba.White;
+        first.Size = Vec3.One;
+
+        foreach (MeshVisual untouched in new[] { source, second })
+        {
+            Assert.Equal(
+                (ShapeKind.Capsule, new Vec3(0.1f, 0.4f, 0.1f), new Vec3(0, 1, 0), Rgba.FromHex(0x336699), 0.6f, 0.1f, new Vec3(0, 0, 15), (Enum)TestLook.Sleeve, 3),
+                (untouched.Shape, untouched.Size, untouched.Offset, untouched.Color, untouched.Gloss, untouched.Glow, untouched.EulerAngles, untouched.Look, untouched.LookVariant));
+        }
+
+        Assert.Equal((Rgba.White, Vec3.One, ShapeKind.Capsule, (Enum)TestLook.Sleeve), (first.Color, first.Size, first.Shape, first.Look));
+        Assert.Same(arm.Transform, source.Bone);
+        Assert.Same(first.SceneObject.Children[0].Transform, first.Bone);
+        Assert.Same(second.SceneObject.Children[0].Transform, second.Bone);
+    }
+
+    [Fact]
     public void Template_NeverRunsLifecycleSteps_WhileItsCopiesDo()
     {
         var template = new SceneObject("confetti");
@@ -174,5 +203,10 @@ public sealed class TemplateCopyTests
         public SceneObject[] nodes = [];
         public List<Component> parts = [];
         public SceneObject? outside;
+    }
+
+    private enum TestLook
+    {
+        Sleeve,
     }
 }

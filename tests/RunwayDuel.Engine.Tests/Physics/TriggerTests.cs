@@ -109,6 +109,109 @@ public sealed class TriggerTests
         Assert.Contains("latecomer start gate", game.EntriesOfFrame(4));
     }
 
+    [Fact]
+    public void Contact_BodyDestroyedByAnEarlierBodysContact_IsToldNothingMoreThatFrame()
+    {
+        SceneObject gate = Volume("gate", z: 5, thickness: 0.2f);
+        var second = new SceneObject("second");
+        second.AddComponent<TriggerBody>().Size = new Vec3(1, 2, 1);
+        second.AddComponent<Listener>();
+        gate.GetComponent<Listener>()!.onStart = (listener, other) =>
+        {
+            if (other == _runner)
+            {
+                listener.Scene.Destroy(second);
+            }
+        };
+        using var game = new TestGame(_ => [_runner, second, gate]);
+        game.Step();
+
+        _runner.Transform.Position = new Vec3(0, 0, 10);
+        second.Transform.Position = new Vec3(0, 0, 10);
+        game.Step();
+
+        Assert.Equal(["runner start gate", "gate start runner", "runner end gate", "gate end runner"], game.EntriesOfFrame(2));
+        Assert.True(second.IsDestroyed);
+    }
+
+    [Fact]
+    public void Contact_BodyMadeByAListenerInsideAVolume_StartsItsContactsTheNextFrame()
+    {
+        SceneObject gate = Volume("gate", z: 5, thickness: 2);
+        var template = new SceneObject("spawned");
+        template.AddComponent<TriggerBody>();
+        template.AddComponent<Listener>();
+        gate.GetComponent<Listener>()!.onStart = (listener, other) =>
+        {
+            if (other == _runner)
+            {
+                listener.Scene.Instantiate(template, new Vec3(0, 0, 5), Vec3.Zero);
+            }
+        };
+        using var game = new TestGame(_ => [_runner, gate]);
+        game.Step();
+
+        _runner.Transform.Position = new Vec3(0, 0, 5);
+        game.Step(2);
+
+        Assert.Equal(["runner start gate", "gate start runner"], game.EntriesOfFrame(2));
+        Assert.Equal(["spawned start gate", "gate start spawned"], game.EntriesOfFrame(3));
+    }
+
+    public static TheoryData<string> VolumeChanges => new() { "moved", "turned", "resized", "parent moved", "given a parent", "copied" };
+
+    [Theory]
+    [MemberData(nameof(VolumeChanges))]
+    public void Contact_VolumeChangedBetweenFrames_IsFoundWhereItIsNow(string change)
+    {
+        // The gate stands 5 ahead of the runner, on a stand (or on its own), edge on.
+        var stand = new SceneObject("stand");
+        stand.Transform.Position = new Vec3(0, 0, 5);
+        SceneObject gate = Volume("gate", z: 5, thickness: 0.2f);
+        gate.GetComponent<TriggerVolume>()!.Size = new Vec3(0.2f, 4, 4);
+        if (change != "given a parent")
+        {
+            stand.AddChild(gate);
+            gate.Transform.LocalPosition = Vec3.Zero;
+        }
+
+        var elsewhere = new SceneObject("elsewhere");
+        elsewhere.Transform.Position = new Vec3(0, 0, -5);
+        using var game = new TestGame(_ => change == "given a parent" ? [_runner, stand, elsewhere, gate] : [_runner, stand, elsewhere]);
+        game.Step();
+        Assert.Empty(game.EntriesOfFrame(1));
+
+        var volume = gate.GetComponent<TriggerVolume>()!;
+        switch (change)
+        {
+            case "moved":
+                gate.Transform.LocalPosition = new Vec3(0, 0, -5);
+                break;
+            case "turned":
+                gate.Transform.LocalEulerAngles = new Vec3(0, 90, 0);
+                volume.Center = new Vec3(5, 0, 0);
+                break;
+            case "resized":
+                volume.Size = new Vec3(0.2f, 4, 12);
+                break;
+            case "parent moved":
+                stand.Transform.Position = Vec3.Zero;
+                break;
+            case "given a parent":
+                elsewhere.AddChild(gate);
+                break;
+            default:
+                // The copy's box is its own, not the one last read from the gate it was copied from.
+                _ = volume.WorldBounds;
+                game.Scene.Instantiate(gate, Vec3.Zero, Vec3.Zero);
+                break;
+        }
+
+        game.Step();
+
+        Assert.Contains(game.EntriesOfFrame(2), line => line.StartsWith("runner start gate", StringComparison.Ordinal));
+    }
+
     private static SceneObject Volume(string name, float z, float thickness)
     {
         var volume = new SceneObject(name);
@@ -122,6 +225,9 @@ public sealed class TriggerTests
     {
         public bool destroySelfOnStart;
         public int ends;
+        public Action<Listener, SceneObject>? onStart;
+
+        public Scene Scene => Runtime.Scene;
 
         public void OnContactStart(SceneObject other)
         {
@@ -130,6 +236,8 @@ public sealed class TriggerTests
             {
                 Destroy(SceneObject);
             }
+
+            onStart?.Invoke(this, other);
         }
 
         public void OnContactEnd(SceneObject other)

@@ -27,7 +27,7 @@ internal sealed class TestGame : IDisposable
     {
         var log = new GameLog();
         log.LineWritten += Journal.Add;
-        Runtime = new GameRuntime(
+        Runtime = EngineRuntime.Create(
             [.. scenes.Select(build => new CodeScene(build))],
             new PersistentStore(_storeFolder, TextWriter.Null),
             log,

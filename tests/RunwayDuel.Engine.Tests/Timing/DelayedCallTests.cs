@@ -1,5 +1,6 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Tests.TestSupport;
+using RunwayDuel.Engine.Timing;
 
 namespace RunwayDuel.Engine.Tests.Timing;
 
@@ -67,9 +68,52 @@ public sealed class DelayedCallTests
         Assert.Equal(0, game.Runtime.Timers.PendingCount);
     }
 
+    [Fact]
+    public void ScheduleCall_SeveralDueInOneFrame_RunInDueTimeOrderThenInTheOrderScheduled()
+    {
+        using var game = new TestGame(_ => [_clockTower]);
+
+        _alarm.SetNamed(nameof(Alarm.Late), 0.9f);
+        _alarm.SetNamed(nameof(Alarm.Early), 0.5f);
+        _alarm.SetNamed(nameof(Alarm.EarlyToo), 0.5f);
+        _alarm.SetNamed(nameof(Alarm.Middle), 0.7f);
+        game.Step(1, 1f);
+
+        Assert.Equal(["early", "early too", "middle", "late"], game.EntriesOfFrame(1));
+        Assert.Equal(0, game.Runtime.Timers.PendingCount);
+    }
+
+    [Fact]
+    public void ScheduleCall_FromARunningCall_WaitsForTheNextFrameEvenWhenDueAtOnce()
+    {
+        using var game = new TestGame(_ => [_clockTower]);
+
+        _alarm.SetNamed(nameof(Alarm.Chain), 0f);
+        _alarm.SetNamed(nameof(Alarm.Early), 0f);
+        game.Step(2);
+
+        Assert.Equal(["chain", "early"], game.EntriesOfFrame(1));
+        Assert.Equal(["ring"], game.EntriesOfFrame(2));
+        Assert.Equal(1, game.Runtime.Timers.PendingCountFor(_alarm, nameof(Alarm.Chain)) + _alarm.rings);
+    }
+
     private sealed class Alarm : Component
     {
         public int rings;
+
+        public void Early() => Log("early");
+
+        public void EarlyToo() => Log("early too");
+
+        public void Middle() => Log("middle");
+
+        public void Late() => Log("late");
+
+        public void Chain()
+        {
+            Log("chain");
+            ScheduleCall(nameof(Ring), 0f);
+        }
 
         public void Set(float delay) => ScheduleCall(nameof(Ring), delay);
 

@@ -92,8 +92,41 @@ public sealed class RoutineTests
         Assert.Equal(0, game.Runtime.Routines.RunningCount);
     }
 
+    [Fact]
+    public void RunDue_RoutineStartedByAStep_RunsItsFirstStepAtOnceAndTheRestAfterTheOthers()
+    {
+        using var game = new TestGame(_ => [_host]);
+        _choreographer.Run(nameof(Choreographer.Relay));
+        _choreographer.Run(nameof(Choreographer.Echo));
+
+        game.Step(3);
+
+        Assert.Equal(["relay.2", "bow.down", "echo.2"], game.EntriesOfFrame(1));
+        Assert.Equal(["relay.3", "echo.3", "bow.up"], game.EntriesOfFrame(2));
+        Assert.Equal(0, game.Runtime.Routines.RunningCount);
+    }
+
     private sealed class Choreographer : Component
     {
+        public IEnumerable<Wait> Relay()
+        {
+            Log("relay.1");
+            yield return Wait.NextFrame;
+            Log("relay.2");
+            StartRoutine(nameof(Bow));
+            yield return Wait.NextFrame;
+            Log("relay.3");
+        }
+
+        public IEnumerable<Wait> Echo()
+        {
+            Log("echo.1");
+            yield return Wait.NextFrame;
+            Log("echo.2");
+            yield return Wait.NextFrame;
+            Log("echo.3");
+        }
+
         public void Run(string routine) => StartRoutine(routine);
 
         public IEnumerable<Wait> Bow()

@@ -1,6 +1,8 @@
+using RunwayDuel.Engine;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Storage;
+using RunwayDuel.Engine.Timing;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Finale;
@@ -93,7 +95,7 @@ public sealed class GameHarness : IDisposable
     public static GameHarness ForScene(Func<GameRuntime, IEnumerable<SceneObject>> build, int seed = 7) =>
         new(null, (store, log) =>
         {
-            var runtime = new GameRuntime([new FixtureScene(build)], store, log, new RandomSource(seed));
+            var runtime = EngineRuntime.Create([new FixtureScene(build)], store, log, new RandomSource(seed));
             runtime.LoadScene(0);
             return runtime;
         });
