@@ -179,8 +179,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (profile is not null)
         {
-            _screens = new HostScreens(profile, Apply, _fonts, new LookModels(_drawer));
-            _uiRenderer.Hints = (name, text, badge) => KeyHints.Shown(name, text, badge, _screens.Device);
+            UseProfile(profile);
         }
 
         Follow(runtime);
@@ -229,6 +228,15 @@ public sealed class DesktopHost : IDisposable
 
         // However the window is closed, the game gets to keep what it must before it goes.
         runtime.Quit();
+    }
+
+    /// <summary>The host's own screens, with the player's settings, stats and lookbook, are drawn over the game's from now on; call before <see cref="Follow"/>.</summary>
+    public void UseProfile(PlayerProfile profile)
+    {
+        _screens?.Dispose();
+        _screens = new HostScreens(profile, Apply, _fonts, new LookModels(_drawer));
+        HostScreens screens = _screens;
+        _uiRenderer.Hints = (name, text, badge) => KeyHints.Shown(name, text, badge, screens.Device);
     }
 
     public static void UpdateScreenSize(GameRuntime runtime)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using RunwayDuel.Desktop.App;
+using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Engine.Core;
 
@@ -42,6 +43,10 @@ public sealed class FrameBenchmark
         var visuals = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
         var player = new BenchmarkPlayer();
         player.Listen(runtime);
+
+        // The host's own screens are measured too, as they are when hidden in the walk and finale
+        // and as they show on the menu and end screens; a profile in memory leaves no files behind.
+        _host.UseProfile(new PlayerProfile(null, RunOverrides.None, TextWriter.Null));
         _host.Follow(runtime);
         int levelsEnded = 0;
         int measured = 0;
