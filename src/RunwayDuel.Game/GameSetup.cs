@@ -23,7 +23,22 @@ public static class GameSetup
         }
 
         var runtime = EngineRuntime.Create([new RunwayScene(levels)], store, log, random);
-        runtime.Services.Register<IAdvertisingService>(new HouseAdvertisingService(() => runtime.Time, adsAllowed));
+        // The ad's own clock is the player's: the game stands still while an interstitial shows,
+        // and the interstitial must still close after its seconds.
+        var ads = new HouseAdvertisingService(() => runtime.RealTime, adsAllowed);
+        ads.ShowingChanged += showing =>
+        {
+            if (showing)
+            {
+                runtime.Hold(ads);
+            }
+            else
+            {
+                runtime.Release(ads);
+            }
+        };
+        runtime.Services.Register<IAdvertisingService>(ads);
+        runtime.AddSystem(new InterstitialWatch(ads));
         runtime.LoadScene(0);
         return runtime;
     }

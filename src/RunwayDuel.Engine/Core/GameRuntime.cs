@@ -23,6 +23,7 @@ public sealed class GameRuntime : IDisposable
     private Scene? _scene;
     private int? _pendingLoad;
     private bool _inFrame;
+    private readonly List<object> _holds = [];
 
     public GameRuntime(IReadOnlyList<ISceneDefinition> scenes, PersistentStore store, GameLog log, RandomSource random)
     {
@@ -54,8 +55,17 @@ public sealed class GameRuntime : IDisposable
 
     public bool HasScene => _scene is not null;
 
-    /// <summary>Game time in seconds: the sum of all frame times so far.</summary>
+    /// <summary>Game time in seconds: the sum of the frame times of every frame the game was not held.</summary>
     public double Time { get; private set; }
+
+    /// <summary>Time as the player lives it: the sum of all frame times, held frames included.</summary>
+    public double RealTime { get; private set; }
+
+    /// <summary>
+    /// True while something holds the game (an interstitial, the pause card): the game stands
+    /// still, exactly where it was, and goes on from there once every hold is released.
+    /// </summary>
+    public bool IsHeld => _holds.Count > 0;
 
     public float FrameTime { get; private set; }
 
@@ -90,6 +100,27 @@ public sealed class GameRuntime : IDisposable
                 listener.OnQuit();
             }
         }
+    }
+
+    /// <summary>
+    /// Holds the game from the next frame on: no start step, frame step, trigger contact, delayed
+    /// call or routine runs, and game time stands still, until <see cref="Release"/> with the same
+    /// reason (and every other hold) lets go. Only the held-frame steps run, and the presses of
+    /// buttons that work while held. Holding twice for one reason is one hold.
+    /// </summary>
+    public void Hold(object reason)
+    {
+        ArgumentNullException.ThrowIfNull(reason);
+        if (!_holds.Contains(reason))
+        {
+            _holds.Add(reason);
+        }
+    }
+
+    public void Release(object reason)
+    {
+        ArgumentNullException.ThrowIfNull(reason);
+        _holds.Remove(reason);
     }
 
     /// <summary>Adds a frame system after those of its stage; only before the first scene load.</summary>
@@ -155,24 +186,16 @@ public sealed class GameRuntime : IDisposable
         try
         {
             FrameTime = Math.Max(0f, frameTime);
-            Time += FrameTime;
-            FrameCount++;
+            RealTime += FrameTime;
             Scene scene = _scene;
-
-            scene.RunPendingStarts();
-            foreach (IFrameSystem system in _beforeFrameSteps)
+            if (IsHeld)
             {
-                system.Step(scene);
+                StepHeld(scene);
             }
-
-            scene.RunFrameSteps();
-            foreach (IFrameSystem system in _afterFrameSteps)
+            else
             {
-                system.Step(scene);
+                StepGame(scene);
             }
-
-            scene.RunLateFrameSteps();
-            scene.FlushDestroyed();
         }
         finally
         {
@@ -185,6 +208,45 @@ public sealed class GameRuntime : IDisposable
             _pendingLoad = null;
             DoLoad(next);
         }
+    }
+
+    private void StepGame(Scene scene)
+    {
+        Time += FrameTime;
+        FrameCount++;
+
+        scene.RunPendingStarts();
+        foreach (IFrameSystem system in _beforeFrameSteps)
+        {
+            system.Step(scene);
+        }
+
+        scene.RunFrameSteps();
+        foreach (IFrameSystem system in _afterFrameSteps)
+        {
+            system.Step(scene);
+        }
+
+        scene.RunLateFrameSteps();
+        scene.FlushDestroyed();
+    }
+
+    // Frame counts and game time stand still with the game, so routines waiting a frame or a
+    // time go on from where they were; the systems see the frame only to serve held buttons.
+    private void StepHeld(Scene scene)
+    {
+        foreach (IFrameSystem system in _beforeFrameSteps)
+        {
+            system.StepHeld(scene);
+        }
+
+        scene.RunHeldFrameSteps();
+        foreach (IFrameSystem system in _afterFrameSteps)
+        {
+            system.StepHeld(scene);
+        }
+
+        scene.FlushDestroyed();
     }
 
     internal void OnCreated(Component component)

@@ -12,6 +12,14 @@ public interface IFrameSystem
 
     void Step(Scene scene);
 
+    /// <summary>
+    /// A frame while the game is held: the game stands still, so a system does nothing unless it
+    /// serves what shows over it (the presses of buttons that work while held).
+    /// </summary>
+    void StepHeld(Scene scene)
+    {
+    }
+
     /// <summary>Told just before the component's creation step runs, so in creation order.</summary>
     void OnCreated(Component component);
 

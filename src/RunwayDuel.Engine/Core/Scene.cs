@@ -17,6 +17,7 @@ public sealed class Scene
     // walk the whole tree (most of a model's wardrobe is inactive and has nothing to do).
     private readonly List<Component> _frameSteps = [];
     private readonly List<Component> _lateFrameSteps = [];
+    private readonly List<Component> _heldFrameSteps = [];
 
     // For each type a FindObjectOfType has asked for, every component of that type in the scene,
     // kept up to date as components join it; the destroyed ones are dropped when next asked.
@@ -108,6 +109,11 @@ public sealed class Scene
                 _lateFrameSteps.Add(component);
             }
 
+            if (component is IHeldFrameUpdate)
+            {
+                _heldFrameSteps.Add(component);
+            }
+
             Runtime.OnCreated(component);
             component.OnCreate();
         }
@@ -180,6 +186,19 @@ public sealed class Scene
             if (IsReadyForFrame(component))
             {
                 ((IFrameUpdate)component).OnFrame();
+            }
+        }
+    }
+
+    internal void RunHeldFrameSteps()
+    {
+        int count = _heldFrameSteps.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = _heldFrameSteps[i];
+            if (IsReadyForFrame(component))
+            {
+                ((IHeldFrameUpdate)component).OnHeldFrame();
             }
         }
     }
@@ -259,6 +278,7 @@ public sealed class Scene
 
         _frameSteps.RemoveAll(c => c.IsDestroyed);
         _lateFrameSteps.RemoveAll(c => c.IsDestroyed);
+        _heldFrameSteps.RemoveAll(c => c.IsDestroyed);
     }
 
     /// <summary>Destroys every object at once, as a scene change does.</summary>
@@ -273,6 +293,7 @@ public sealed class Scene
         _byQueriedType.Clear();
         _frameSteps.Clear();
         _lateFrameSteps.Clear();
+        _heldFrameSteps.Clear();
         _pendingStart.Clear();
         _startBatch.Clear();
         _pendingDestroy.Clear();

@@ -23,6 +23,9 @@ public sealed class UiButton : UiElement
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Pressable also while the game is held: the buttons of what holds it (an interstitial's close).</summary>
+    public bool WorksWhileHeld { get; set; }
+
     /// <summary>The component whose operation a press runs.</summary>
     public Component? Target { get; private set; }
 

@@ -16,7 +16,13 @@ internal sealed class UiInput : IFrameSystem
 
     public FrameStage Stage => FrameStage.BeforeFrameSteps;
 
-    public void Step(Scene scene)
+    public void Step(Scene scene) => Dispatch(scene, heldOnly: false);
+
+    // While the game is held only the buttons of what holds it take presses; the game's own below
+    // must not be pressed unseen.
+    public void StepHeld(Scene scene) => Dispatch(scene, heldOnly: true);
+
+    private void Dispatch(Scene scene, bool heldOnly)
     {
         InputState input = scene.Runtime.Input;
         if (input.KeysDown.Count == 0 && input.PointerPresses.Count == 0)
@@ -26,14 +32,14 @@ internal sealed class UiInput : IFrameSystem
 
         foreach (Key key in input.KeysDown)
         {
-            TopmostWithShortcut(PressableButtons(scene, _elements, _buttons), key)?.Press();
+            TopmostWithShortcut(PressableButtons(scene, _elements, _buttons, heldOnly), key)?.Press();
         }
 
         float width = scene.Runtime.ScreenWidth;
         float height = scene.Runtime.ScreenHeight;
         foreach ((float x, float y) in input.PointerPresses)
         {
-            TopmostUnder(PressableButtons(scene, _elements, _buttons), x, y, width, height)?.Press();
+            TopmostUnder(PressableButtons(scene, _elements, _buttons, heldOnly), x, y, width, height)?.Press();
         }
 
         _elements.Clear();
@@ -55,7 +61,7 @@ internal sealed class UiInput : IFrameSystem
     }
 
     /// <summary>The buttons that can take input now, in draw order.</summary>
-    private static List<UiButton> PressableButtons(Scene scene, List<UiElement> elements, List<UiButton> buttons)
+    private static List<UiButton> PressableButtons(Scene scene, List<UiElement> elements, List<UiButton> buttons, bool heldOnly)
     {
         elements.Clear();
         scene.CollectObjectsOfType(elements);
@@ -72,7 +78,7 @@ internal sealed class UiInput : IFrameSystem
         buttons.Clear();
         for (int i = firstReachable; i < elements.Count; i++)
         {
-            if (elements[i] is UiButton { CanPress: true } button)
+            if (elements[i] is UiButton { CanPress: true } button && (!heldOnly || button.WorksWhileHeld))
             {
                 buttons.Add(button);
             }

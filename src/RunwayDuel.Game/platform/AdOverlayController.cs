@@ -9,7 +9,7 @@ namespace RunwayDuel.Game.Platform;
 /// Shows the house service's banner strip and interstitial overlay. The service outlives the scene,
 /// so each scene load's overlay simply mirrors the service's state every frame.
 /// </summary>
-public sealed class AdOverlayController : Component, IFrameUpdate
+public sealed class AdOverlayController : Component, IFrameUpdate, IHeldFrameUpdate
 {
     public SceneObject? bannerStrip;
     public SceneObject? interstitial;
@@ -21,6 +21,9 @@ public sealed class AdOverlayController : Component, IFrameUpdate
     private double _countdownSeconds;
 
     protected override void OnStart() => OnFrame();
+
+    // The game stands still under the interstitial; its countdown and its close do not.
+    public void OnHeldFrame() => OnFrame();
 
     public void OnFrame()
     {

@@ -25,6 +25,9 @@ public sealed class HouseAdvertisingService : IAdvertisingService
 
     public bool AdsAllowed { get; }
 
+    /// <summary>Raised with true when an interstitial comes up and with false when it goes, so the game can stand still under it.</summary>
+    public event Action<bool>? ShowingChanged;
+
     public bool IsInitialized { get; private set; }
 
     public bool IsBannerShown { get; private set; }
@@ -77,6 +80,7 @@ public sealed class HouseAdvertisingService : IAdvertisingService
         _onClosed = onClosed;
         _readyAt = double.PositiveInfinity;
         InterstitialsShown++;
+        ShowingChanged?.Invoke(true);
     }
 
     /// <summary>The player's close button.</summary>
@@ -102,6 +106,7 @@ public sealed class HouseAdvertisingService : IAdvertisingService
     {
         _shownAt = null;
         _readyAt = closedAt + ReloadSeconds;
+        ShowingChanged?.Invoke(false);
         Action? onClosed = _onClosed;
         _onClosed = null;
         onClosed?.Invoke();

@@ -59,7 +59,7 @@ internal static class ScreensBuilder
         Label(interstitial, "Title", UiRect.Centered(0, -120, 600, 60), "Runway Duel", 46, Pink, style: UiStyle.Title);
         Label(interstitial, "Body", UiRect.Centered(0, -40, 600, 80), "Seven concepts, thirty-five shows.\nKeep walking for the crown!", 26, Ink);
         overlay.countdown = Label(interstitial, "Countdown", UiRect.Centered(0, 40, 600, 30), "", 20, Rgba.FromHex(0x6B6480));
-        Button(interstitial, "Close", UiRect.Centered(0, 115, 260, 64), "Close", overlay, nameof(AdOverlayController.CloseInterstitial), Ink, Key.Space, Key.Enter);
+        Button(interstitial, "Close", UiRect.Centered(0, 115, 260, 64), "Close", overlay, nameof(AdOverlayController.CloseInterstitial), Ink, Key.Space, Key.Enter).WorksWhileHeld = true;
         return root;
     }
 

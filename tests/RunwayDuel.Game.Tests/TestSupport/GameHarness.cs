@@ -138,8 +138,9 @@ public sealed class GameHarness : IDisposable
 
     public void StepSeconds(double seconds)
     {
-        double end = Runtime.Time + seconds - 1e-6;
-        while (Runtime.Time < end)
+        // By the player's clock, so that stepping through an interstitial (the game held) ends too.
+        double end = Runtime.RealTime + seconds - 1e-6;
+        while (Runtime.RealTime < end)
         {
             Runtime.Step(FrameTime);
         }
@@ -148,12 +149,12 @@ public sealed class GameHarness : IDisposable
     /// <summary>Steps frames until the condition holds after a frame; fails when it has not within the limit.</summary>
     public void StepUntil(Func<bool> condition, double maxSeconds, string? what = null)
     {
-        double start = Runtime.Time;
+        double start = Runtime.RealTime;
         while (!condition())
         {
-            if (Runtime.Time - start >= maxSeconds)
+            if (Runtime.RealTime - start >= maxSeconds)
             {
-                Assert.Fail($"waited {maxSeconds:0.##} s of game time (until {Runtime.Time:0.###} s) for {what ?? "the condition"}, in vain");
+                Assert.Fail($"waited {maxSeconds:0.##} s (until game time {Runtime.Time:0.###} s) for {what ?? "the condition"}, in vain");
             }
 
             Runtime.Step(FrameTime);
