@@ -201,11 +201,10 @@ public sealed class DesktopHost : IDisposable
                 }
             }
 
+            // A pause holds the game in the runtime, as an interstitial does: the frame is still
+            // stepped, and nothing of the game's runs in it.
             bool paused = _screens?.Paused ?? false;
-            if (!paused)
-            {
-                runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
-            }
+            runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
 
             frames++;
             if (runtime.QuitRequested || frame.Keys.Any(k => KeyMap.ForHost(k) == HostKey.Quit) || !runtime.HasScene)

@@ -26,6 +26,9 @@ public sealed class HostScreens : IDisposable
     private const double SaveLookDelay = 0.7;
     private const double SaveLookFade = 0.35;
 
+    /// <summary>What the game is held for while the pause card shows; an interstitial holds it for its own reason.</summary>
+    private static readonly object PauseHold = new();
+
     private static readonly Color PictureBackground = new(246, 240, 250, 255);
 
     private readonly PlayerProfile _profile;
@@ -289,12 +292,14 @@ public sealed class HostScreens : IDisposable
     private void Pause()
     {
         Paused = true;
+        _runtime?.Hold(PauseHold);
         _pauseMenu.Reset(_device == InputDevice.Pad);
     }
 
     private void Resume()
     {
         Paused = false;
+        _runtime?.Release(PauseHold);
         _settings.Close();
     }
 
@@ -309,8 +314,7 @@ public sealed class HostScreens : IDisposable
 
     private void CloseAll()
     {
-        Paused = false;
-        _settings.Close();
+        Resume();
         _lookbook.Close();
     }
 
