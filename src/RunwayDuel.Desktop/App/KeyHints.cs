@@ -36,9 +36,6 @@ public static class KeyHints
         return objectName == HintLabelName ? PadMenuLine : text;
     }
 
-    /// <summary>A key of the host's own, as the hint for it reads on either device.</summary>
-    public static string Key(string key, string padButton, InputDevice device) => device == InputDevice.Pad ? padButton : key;
-
     /// <summary>The device used last: a key or a click means the keyboard, a pad button or push the pad, nothing keeps what was.</summary>
     public static InputDevice LastUsed(InputDevice before, bool keyboardOrMouse, bool pad) =>
         pad ? InputDevice.Pad : keyboardOrMouse ? InputDevice.Keyboard : before;

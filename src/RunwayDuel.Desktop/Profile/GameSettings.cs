@@ -83,7 +83,4 @@ public sealed record GameSettings
     public static int StepVolume(int volume, int steps) => Math.Clamp(volume + (steps * VolumeStep), 0, 100);
 
     public static int StepScale(int scale, int steps) => Math.Clamp(scale + (steps * ScaleStep), MinScale, MaxScale);
-
-    /// <summary>The level a sound plays at: the master volume times its own, from 0 to 1.</summary>
-    public static float Level(int master, int own) => master / 100f * (own / 100f);
 }

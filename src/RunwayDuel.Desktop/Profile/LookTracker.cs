@@ -18,9 +18,6 @@ public sealed class LookTracker
 
     public int Level { get; private set; }
 
-    /// <summary>The last verdict of the level loaded, or null before it.</summary>
-    public bool? PlayerWon { get; private set; }
-
     /// <summary>Raised with each verdict, with the concept of the level it was given in.</summary>
     public event Action<string, bool>? Verdict;
 
@@ -39,7 +36,6 @@ public sealed class LookTracker
     {
         Level = level;
         Concept = concept;
-        PlayerWon = null;
         _picks.Clear();
     }
 
@@ -47,7 +43,6 @@ public sealed class LookTracker
 
     public void OnVerdict(bool playerWins)
     {
-        PlayerWon = playerWins;
         Verdict?.Invoke(Concept, playerWins);
     }
 

@@ -13,8 +13,6 @@ public sealed class Toast
     private string _text = "";
     private double _since = double.NegativeInfinity;
 
-    public bool Showing(double now) => now - _since < Seconds;
-
     public void Show(string text, double now)
     {
         _text = text;
