@@ -22,6 +22,7 @@ public sealed class LookbookScreen
     private readonly Action<int> _delete;
     private readonly List<(KeptLook Look, Rectangle Picture)> _cards = [];
     private int _page;
+    private bool _focusOnClose;
 
     public LookbookScreen(Func<Lookbook> book, Action<int> delete)
     {
@@ -38,6 +39,9 @@ public sealed class LookbookScreen
     {
         IsOpen = true;
         _page = 0;
+
+        // The focus starts on Close, never on a Delete that an Enter pressed in passing would work.
+        _focusOnClose = true;
         _panel.FocusOn(0, focusShown);
     }
 
@@ -148,5 +152,10 @@ public sealed class LookbookScreen
             Label = "Close",
             Press = Close,
         });
+        if (_focusOnClose)
+        {
+            _focusOnClose = false;
+            _panel.FocusOn(_panel.Controls.Count - 1, _panel.FocusShown);
+        }
     }
 }
