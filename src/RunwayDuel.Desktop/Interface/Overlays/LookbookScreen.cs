@@ -70,6 +70,7 @@ public sealed class LookbookScreen
         {
             0 => "No looks kept yet: press Save look on the win or lose screen.",
             1 => "One look kept",
+            _ when page.PageCount > 1 => string.Create(CultureInfo.InvariantCulture, $"{book.Count} looks kept   ·   page {page.Page + 1} of {page.PageCount}"),
             _ => string.Create(CultureInfo.InvariantCulture, $"{book.Count} looks kept"),
         };
         painter.Text(count, new Rectangle(card.X, card.Y + painter.S(62f), card.Width, painter.S(28f)), 20f, OverlayPainter.Muted);
@@ -85,12 +86,6 @@ public sealed class LookbookScreen
             OverlayControl control = _panel.Controls[i];
             bool hovered = control.Enabled && Raylib.CheckCollisionPointRec(input.Pointer, control.Bounds);
             painter.Pill(control, hovered, hovered && input.PointerHeld, _panel.FocusShown && _panel.Focus == i, textSize: control.Bounds.Height > painter.S(44f) ? 22f : 16f);
-        }
-
-        if (page.PageCount > 1)
-        {
-            Rectangle pager = new(card.X, card.Y + card.Height - painter.S(64f), card.Width, painter.S(40f));
-            painter.Text(string.Create(CultureInfo.InvariantCulture, $"Page {page.Page + 1} of {page.PageCount}"), pager, 19f, OverlayPainter.Muted);
         }
     }
 
@@ -110,7 +105,7 @@ public sealed class LookbookScreen
         _cards.Clear();
         _panel.Clear();
         float cellWidth = painter.S(208f);
-        float cellHeight = painter.S(240f);
+        float cellHeight = painter.S(248f);
         float gridLeft = card.X + ((card.Width - (Columns * cellWidth)) / 2f);
         float gridTop = card.Y + painter.S(106f);
         for (int i = 0; i < page.Count; i++)
