@@ -235,7 +235,7 @@ public sealed class DesktopHost : IDisposable
         _screens?.Dispose();
         _screens = new HostScreens(profile, Apply, _fonts, new LookModels(_drawer));
         HostScreens screens = _screens;
-        _uiRenderer.Hints = (name, text, badge) => KeyHints.Shown(name, text, badge, screens.Device);
+        _uiRenderer.Hints = (style, text) => KeyHints.Shown(style, text, screens.Device);
     }
 
     public static void UpdateScreenSize(GameRuntime runtime)

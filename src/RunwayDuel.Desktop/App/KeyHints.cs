@@ -1,4 +1,5 @@
 using RunwayDuel.Desktop.Interface.Overlays;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.App;
 
@@ -11,30 +12,19 @@ public static class KeyHints
     /// <summary>The main menu's line for a pad, in place of the game's line for keys and mouse.</summary>
     public const string PadMenuLine = "Pick with X · Y · B   ·   A plays   ·   Start pauses   ·   Back for settings";
 
-    /// <summary>The name the game gives its hint line on the main menu.</summary>
-    public const string HintLabelName = "Hint";
-
-    /// <summary>The text to show for a label, given what it says and the object it is on.</summary>
-    public static string Shown(string objectName, string text, bool badge, InputDevice device)
+    /// <summary>The text to show for a label, given what it says and how the game asks for it to be drawn.</summary>
+    public static string Shown(Enum? style, string text, InputDevice device) => (device, style) switch
     {
-        if (device == InputDevice.Keyboard)
+        (InputDevice.Pad, UiStyle.Badge) => text switch
         {
-            return text;
-        }
-
-        if (badge)
-        {
-            return text switch
-            {
-                "1" => "X",
-                "2" => "Y",
-                "3" => "B",
-                _ => text,
-            };
-        }
-
-        return objectName == HintLabelName ? PadMenuLine : text;
-    }
+            "1" => "X",
+            "2" => "Y",
+            "3" => "B",
+            _ => text,
+        },
+        (InputDevice.Pad, UiStyle.KeyHint) => PadMenuLine,
+        _ => text,
+    };
 
     /// <summary>The device used last: a key or a click means the keyboard, a pad button or push the pad, nothing keeps what was.</summary>
     public static InputDevice LastUsed(InputDevice before, bool keyboardOrMouse, bool pad) =>

@@ -57,8 +57,8 @@ public sealed class UiRenderer
     /// <summary>The player's interface size over the fit to the window; the game's hit tests use the same.</summary>
     public float InterfaceScale { get; set; } = 1f;
 
-    /// <summary>Turns a label's text into the hint for the device used last, given its object's name and whether it is a key badge.</summary>
-    public Func<string, string, bool, string>? Hints { get; set; }
+    /// <summary>Turns a label's text into the hint for the device used last, given its style and its text.</summary>
+    public Func<Enum?, string, string>? Hints { get; set; }
 
     /// <summary>The game's events the interface's motion follows, such as the choice panel opening again.</summary>
     public void Listen(EventHub events) => _motion.Listen(events);
@@ -106,7 +106,7 @@ public sealed class UiRenderer
                     DrawBadge(badge, rect, scale);
                     break;
                 case UiLabel label:
-                    DrawText(Hinted(label, badge: false), rect, label.FontSize * scale, IsBold(label.Style), Faded(label.Color), label.Align, scale);
+                    DrawText(Hinted(label), rect, label.FontSize * scale, IsBold(label.Style), Faded(label.Color), label.Align, scale);
                     break;
             }
         }
@@ -149,7 +149,7 @@ public sealed class UiRenderer
         return _alpha >= 1f ? color : ColorConvert.WithAlpha(color, _alpha);
     }
 
-    private string Hinted(UiLabel label, bool badge) => Hints?.Invoke(label.SceneObject.Name, label.Text, badge) ?? label.Text;
+    private string Hinted(UiLabel label) => Hints?.Invoke(label.Style, label.Text) ?? label.Text;
 
     private Color Faded(Rgba color) => Faded(ColorConvert.ToColor(color));
 
@@ -319,7 +319,7 @@ public sealed class UiRenderer
         Raylib.DrawCircleV(center + new Vector2(0f, InterfaceTheme.TextShadowDrop * scale), radius, Faded(AtAlpha(InterfaceTheme.ShadowInk, 40)));
         Raylib.DrawCircleV(center, radius, chip);
         Color ink = ColorConvert.Luminance(chip) > InterfaceTheme.LightChip ? InterfaceTheme.Ink : Color.White;
-        DrawText(Hinted(badge, badge: true), rect, badge.FontSize * scale, bold: true, Faded(ink), TextAlign.Center, scale);
+        DrawText(Hinted(badge), rect, badge.FontSize * scale, bold: true, Faded(ink), TextAlign.Center, scale);
     }
 
     private void DrawPicture(string id, Rectangle rect, float fill, Color tint, float scale)

@@ -44,4 +44,7 @@ public enum UiStyle
 
     /// <summary>An option card of the choice panel.</summary>
     Option,
+
+    /// <summary>Regular text naming the keys to play with, which a host may put in the words of another device.</summary>
+    KeyHint,
 }

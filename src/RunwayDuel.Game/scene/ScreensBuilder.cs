@@ -156,7 +156,7 @@ internal static class ScreensBuilder
         Button(menu, "Play", At(0.5f, 0.5f, x, 118, 260, 70), "Play", ui, nameof(UiManager.startToPlay), Pink, Key.Space, Key.Enter);
         // Light text alone gets lost on the white catwalk behind it.
         Image(menu, "HintBack", At(0.5f, 1f, 0, -34, 720, 36), Ink.WithAlpha(150), UiStyle.Ribbon);
-        Label(menu, "Hint", At(0.5f, 1f, 0, -34, 900, 28), "Pick with 1 · 2 · 3 or the mouse   ·   Space plays   ·   Esc quits", 20, Rgba.FromHex(0xF7F2FF));
+        Label(menu, "Hint", At(0.5f, 1f, 0, -34, 900, 28), "Pick with 1 · 2 · 3 or the mouse   ·   Space plays   ·   Esc quits", 20, Rgba.FromHex(0xF7F2FF), style: UiStyle.KeyHint);
         return menu;
     }
 

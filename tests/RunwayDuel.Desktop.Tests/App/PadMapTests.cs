@@ -2,6 +2,7 @@ using Raylib_cs;
 using RunwayDuel.Desktop.App;
 using RunwayDuel.Desktop.Interface.Overlays;
 using RunwayDuel.Engine.Services;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Tests.App;
 
@@ -65,14 +66,14 @@ public class PadMapTests
         Assert.Equal(after, KeyHints.LastUsed(before, keyboard, pad));
 
     [Theory]
-    [InlineData("Key", "1", true, InputDevice.Keyboard, "1")]
-    [InlineData("Key", "1", true, InputDevice.Pad, "X")]
-    [InlineData("Key", "2", true, InputDevice.Pad, "Y")]
-    [InlineData("Key", "3", true, InputDevice.Pad, "B")]
-    [InlineData("Hint", "Pick with 1 · 2 · 3", false, InputDevice.Keyboard, "Pick with 1 · 2 · 3")]
-    [InlineData("Hint", "Pick with 1 · 2 · 3", false, InputDevice.Pad, KeyHints.PadMenuLine)]
-    [InlineData("Title", "Pick one", false, InputDevice.Pad, "Pick one")]
-    [InlineData("Level", "1", false, InputDevice.Pad, "1")]
-    public void Hint_NamesTheButtonsOfTheDeviceUsedLast(string name, string text, bool badge, InputDevice device, string shown) =>
-        Assert.Equal(shown, KeyHints.Shown(name, text, badge, device));
+    [InlineData(UiStyle.Badge, "1", InputDevice.Keyboard, "1")]
+    [InlineData(UiStyle.Badge, "1", InputDevice.Pad, "X")]
+    [InlineData(UiStyle.Badge, "2", InputDevice.Pad, "Y")]
+    [InlineData(UiStyle.Badge, "3", InputDevice.Pad, "B")]
+    [InlineData(UiStyle.KeyHint, "Pick with 1 · 2 · 3", InputDevice.Keyboard, "Pick with 1 · 2 · 3")]
+    [InlineData(UiStyle.KeyHint, "Pick with 1 · 2 · 3", InputDevice.Pad, KeyHints.PadMenuLine)]
+    [InlineData(UiStyle.Title, "Pick one", InputDevice.Pad, "Pick one")]
+    [InlineData(null, "1", InputDevice.Pad, "1")]
+    public void Hint_NamesTheButtonsOfTheDeviceUsedLast(UiStyle? style, string text, InputDevice device, string shown) =>
+        Assert.Equal(shown, KeyHints.Shown(style, text, device));
 }
