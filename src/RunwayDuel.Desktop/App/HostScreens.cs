@@ -5,8 +5,10 @@ using RunwayDuel.Desktop.Interface.Overlays;
 using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Services;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Game.Events;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.App;
 
@@ -29,6 +31,9 @@ public sealed class HostScreens : IDisposable
     /// <summary>What the game is held for while the pause card shows; an interstitial holds it for its own reason.</summary>
     private static readonly object PauseHold = new();
 
+    /// <summary>The keys of the panel's options, in their order on it.</summary>
+    private static readonly Key[] OptionKeys = [Key.One, Key.Two, Key.Three];
+
     private static readonly Color PictureBackground = new(246, 240, 250, 255);
 
     private readonly PlayerProfile _profile;
@@ -49,6 +54,8 @@ public sealed class HostScreens : IDisposable
     private bool _wasFocused = true;
     private bool _photoAsked;
     private double _endShownAt;
+    private SceneObject? _panel;
+    private int _padOption = PanelFocus.None;
 
     public HostScreens(PlayerProfile profile, Action<GameSettings> apply, Interface.Painting.FontSet fonts, LookModels models)
     {
@@ -78,7 +85,14 @@ public sealed class HostScreens : IDisposable
         _runtime = runtime;
         _phase.Listen(runtime.Events);
         _look.Listen(runtime.Events);
-        runtime.Events.Subscribe<LevelLoaded>(_ => CloseAll());
+        runtime.Events.Subscribe<LevelLoaded>(_ =>
+        {
+            CloseAll();
+            _panel = null;
+            _padOption = PanelFocus.None;
+        });
+        runtime.Events.Subscribe<PanelOpened>(e => _panel = e.Panel);
+        runtime.Events.Subscribe<PanelClosed>(_ => _panel = null);
         runtime.Events.Subscribe<ScreenShown>(e =>
         {
             if (e.Screen is GameScreen.Win or GameScreen.Lose)
@@ -146,6 +160,9 @@ public sealed class HostScreens : IDisposable
             case PlayPhase.Show when Pressed(frame, KeyboardKey.P) || frame.Pad.Contains(PadButton.Start):
                 Pause();
                 return;
+            case PlayPhase.Show when _panel is not null:
+                PickWithPad(frame, runtime);
+                break;
             case PlayPhase.EndScreen when free:
                 if (Pressed(frame, KeyboardKey.L) || frame.Pad.Contains(PadButton.Y))
                 {
@@ -177,6 +194,9 @@ public sealed class HostScreens : IDisposable
             {
                 case PlayPhase.MainMenu:
                     _menuExtras.Draw(_painter, _overlayInput, width);
+                    break;
+                case PlayPhase.Show:
+                    DrawPadOption(width, height);
                     break;
                 case PlayPhase.EndScreen:
                     float alpha = (float)Math.Clamp((Raylib.GetTime() - _endShownAt - SaveLookDelay) / SaveLookFade, 0.0, 1.0);
@@ -217,6 +237,45 @@ public sealed class HostScreens : IDisposable
     public void DrawToast(int width, int height) => _toast.Draw(_painter, width, height, Raylib.GetTime());
 
     public void Say(string text) => _toast.Show(text, Raylib.GetTime());
+
+    /// <summary>On the choice panel the D-pad or stick comes to an option and A picks it, as its key would.</summary>
+    private void PickWithPad(HostFrame frame, GameRuntime runtime)
+    {
+        foreach (PadButton button in frame.Pad)
+        {
+            _padOption = PanelFocus.Move(_padOption, button, OptionKeys.Length);
+        }
+
+        if (_padOption != PanelFocus.None && frame.Pad.Remove(PadButton.A))
+        {
+            runtime.Input.PressKey(OptionKeys[_padOption]);
+        }
+    }
+
+    /// <summary>The ring round the option the pad has come to, where the option's card stands.</summary>
+    private void DrawPadOption(int width, int height)
+    {
+        if (_device != InputDevice.Pad || _padOption == PanelFocus.None || _panel is not { ActiveInHierarchy: true } panel)
+        {
+            return;
+        }
+
+        int index = 0;
+        foreach (UiButton button in panel.GetComponentsInChildren<UiButton>())
+        {
+            if (button.Style is not UiStyle.Option)
+            {
+                continue;
+            }
+
+            if (index++ == _padOption)
+            {
+                ScreenRect bounds = button.ScreenBounds(width, height);
+                _painter.FocusRing(new Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height), _painter.S(InterfaceTheme.OptionRadius));
+                return;
+            }
+        }
+    }
 
     private void RouteToScreens(HostFrame frame, int width, int height)
     {

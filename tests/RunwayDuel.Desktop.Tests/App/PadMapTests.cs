@@ -76,4 +76,16 @@ public class PadMapTests
     [InlineData(null, "1", InputDevice.Pad, "1")]
     public void Hint_NamesTheButtonsOfTheDeviceUsedLast(UiStyle? style, string text, InputDevice device, string shown) =>
         Assert.Equal(shown, KeyHints.Shown(style, text, device));
+
+    [Theory]
+    [InlineData(PanelFocus.None, PadButton.Right, 0)]
+    [InlineData(PanelFocus.None, PadButton.Left, 2)]
+    [InlineData(PanelFocus.None, PadButton.Up, PanelFocus.None)]
+    [InlineData(0, PadButton.Right, 1)]
+    [InlineData(2, PadButton.Right, 2)]
+    [InlineData(0, PadButton.Left, 0)]
+    [InlineData(1, PadButton.Down, 1)]
+    [InlineData(1, PadButton.A, 1)]
+    public void PanelFocus_ComesToAnOptionByTheDirectionPushed_AndStaysOnTheRow(int current, PadButton push, int after) =>
+        Assert.Equal(after, PanelFocus.Move(current, push, 3));
 }
