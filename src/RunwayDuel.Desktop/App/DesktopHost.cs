@@ -207,7 +207,7 @@ public sealed class DesktopHost : IDisposable
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
 
             frames++;
-            if (runtime.QuitRequested || frame.Keys.Any(k => KeyMap.ForHost(k) == HostKey.Quit) || !runtime.HasScene)
+            if (runtime.QuitRequested || frame.HasHostKey(HostKey.Quit) || !runtime.HasScene)
             {
                 break;
             }
@@ -215,7 +215,7 @@ public sealed class DesktopHost : IDisposable
             if (_audio is not null)
             {
                 _audio.Paused = paused;
-                _audio.Update(runtime, frame.Keys.Any(k => KeyMap.ForHost(k) == HostKey.Mute));
+                _audio.Update(runtime, frame.HasHostKey(HostKey.Mute));
             }
 
             DrawFrame(runtime.Scene);

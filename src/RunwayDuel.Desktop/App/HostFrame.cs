@@ -20,6 +20,20 @@ public sealed class HostFrame
 
     public bool Focused { get; set; }
 
+    /// <summary>Whether a key the host acts on itself went down, walked without a query's allocations, since it is asked every frame.</summary>
+    public bool HasHostKey(HostKey wanted)
+    {
+        foreach (KeyboardKey key in Keys)
+        {
+            if (KeyMap.ForHost(key) == wanted)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void Clear()
     {
         Keys.Clear();

@@ -12,6 +12,8 @@ public sealed class InputBridge : IDisposable
 {
     public const int MaxPads = 4;
 
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
+
     private readonly HostFrame _frame = new();
     private readonly RawClicks? _rawClicks = RawClicks.TryOpen();
     private readonly bool[] _sticksHeld = new bool[MaxPads];
@@ -103,7 +105,7 @@ public sealed class InputBridge : IDisposable
                 continue;
             }
 
-            foreach (PadButton button in Enum.GetValues<PadButton>())
+            foreach (PadButton button in PadButtons)
             {
                 if (Raylib.IsGamepadButtonPressed(pad, PadMap.ToRaylib(button)))
                 {

@@ -12,13 +12,15 @@ public sealed class SettingsSession
     {
         Stored = stored;
         Overrides = overrides;
+        Effective = overrides.Apply(stored);
     }
 
     public GameSettings Stored { get; private set; }
 
     public RunOverrides Overrides { get; private set; }
 
-    public GameSettings Effective => Overrides.Apply(Stored);
+    /// <summary>Kept rather than made on each look, since the host reads it every frame.</summary>
+    public GameSettings Effective { get; private set; }
 
     /// <returns>Whether anything the file keeps has changed, and it is to be written.</returns>
     public bool Change(Func<GameSettings, GameSettings> change)
@@ -38,6 +40,7 @@ public sealed class SettingsSession
         bool changed = stored != Stored;
         Stored = stored;
         Overrides = overrides;
+        Effective = overrides.Apply(stored);
         return changed;
     }
 }
