@@ -35,6 +35,8 @@ public sealed class DesktopHost : IDisposable
     private MultisampleTarget? _multisample;
     private HostScreens? _screens;
     private GameSettings? _applied;
+    private string? _rayShots;
+    private int _raylibShotFrames;
     private bool _disposed;
 
     private DesktopHost(DesktopOptions options, string assets, string? renderer)
@@ -93,7 +95,25 @@ public sealed class DesktopHost : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow((int)UiLayout.ReferenceWidth, (int)UiLayout.ReferenceHeight, Title);
+
+        // Raylib takes a screenshot of its own on F12, into the folder the window was opened from;
+        // the game's photos are its own, so raylib's go into a scratch folder, emptied after each.
+        string? scratch = RaylibShotFolder();
+        string started = Environment.CurrentDirectory;
+        if (scratch is not null)
+        {
+            Environment.CurrentDirectory = scratch;
+        }
+
+        try
+        {
+            Raylib.InitWindow((int)UiLayout.ReferenceWidth, (int)UiLayout.ReferenceHeight, Title);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = started;
+        }
+
         if (!Raylib.IsWindowReady())
         {
             return null;
@@ -110,7 +130,7 @@ public sealed class DesktopHost : IDisposable
 
         // Escape belongs to the game (its back key) and to our own quit, not to raylib's exit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        var host = new DesktopHost(options, AssetFolder, renderer);
+        var host = new DesktopHost(options, AssetFolder, renderer) { _rayShots = scratch };
         host.Apply(settings);
         return host;
     }
@@ -270,10 +290,18 @@ public sealed class DesktopHost : IDisposable
         if (_screens?.TakePhotoRequest() == true)
         {
             _screens.Say(PhotoSaver.Save(Console.Error));
+            _raylibShotFrames = 3;
         }
 
         _screens?.DrawToast(width, height);
         Raylib.EndDrawing();
+
+        // Raylib's own shot of the same key press is written in this frame's end or the next's.
+        if (_raylibShotFrames > 0)
+        {
+            _raylibShotFrames--;
+            EmptyRaylibShots();
+        }
     }
 
     /// <summary>A frame with nothing in it, the floor that a game frame is measured against.</summary>
@@ -303,5 +331,38 @@ public sealed class DesktopHost : IDisposable
         _shader.Dispose();
         _multisample?.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private void EmptyRaylibShots()
+    {
+        if (_rayShots is null)
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (string shot in Directory.EnumerateFiles(_rayShots, "screenshot*.png"))
+            {
+                File.Delete(shot);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Another run may be emptying it too; what is left goes at the next photo.
+        }
+    }
+
+    /// <summary>One folder for every run, so that runs ended by a signal leave nothing behind but it.</summary>
+    private static string? RaylibShotFolder()
+    {
+        try
+        {
+            return Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "runway-duel-raylib-shots")).FullName;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }
