@@ -19,6 +19,9 @@ public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Runway Duel";
 
+    /// <summary>Set to 1, the host says on stderr when its first frame is drawn.</summary>
+    public const string StartupReportVariable = "RUNWAYDUEL_STARTUP_REPORT";
+
     /// <summary>A long stall (a dragged window, a debugger) must not fast-forward the game.</summary>
     public const float MaxFrameTime = 0.1f;
 
@@ -239,6 +242,12 @@ public sealed class DesktopHost : IDisposable
             }
 
             DrawFrame(runtime.Scene);
+            if (frames == 1 && Environment.GetEnvironmentVariable(StartupReportVariable) == "1")
+            {
+                // For the start-up benchmark, which times launch to this moment from outside.
+                Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame at {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}"));
+            }
+
             if (Options.Frames is int limit && frames >= limit)
             {
                 break;

@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Launch to first drawn frame of the desktop game beside an empty Raylib-cs window program, in one
+# X server, taking turns so that both see the same machine. Usage: bench/desktop-startup.sh [RUNS]
+# (default 8). Prints each pair and the medians.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-8}
+dotnet build src/RunwayDuel.Desktop -c Release -nologo -v quiet >/dev/null
+dotnet build bench/RunwayDuel.EmptyWindow -c Release -nologo -v quiet >/dev/null
+game=src/RunwayDuel.Desktop/bin/Release/net10.0/RunwayDuel.Desktop
+empty=bench/RunwayDuel.EmptyWindow/bin/Release/net10.0/RunwayDuel.EmptyWindow
+
+display=:$((400 + RANDOM % 100))
+Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb_pid=$!
+data=$(mktemp -d)
+trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -rf "$data"' EXIT
+for _ in $(seq 50); do DISPLAY=$display xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+
+first_frame_ms() { # program and its arguments; prints launch to first frame in ms
+  local start err at
+  start=$(date +%s%3N)
+  err=$(DISPLAY=$display RUNWAYDUEL_DATA_DIR="$data" RUNWAYDUEL_STARTUP_REPORT=1 "$@" 2>&1 >/dev/null) || true
+  at=$(printf '%s\n' "$err" | sed -n 's/^first frame at \([0-9]*\)$/\1/p' | head -1)
+  [ -n "$at" ] || { echo "no first frame: $err" >&2; exit 1; }
+  echo $((at - start))
+}
+
+median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : int((v[NR / 2] + v[NR / 2 + 1]) / 2) }'; }
+
+games=()
+empties=()
+for i in $(seq "$runs"); do
+  e=$(first_frame_ms "$empty")
+  g=$(first_frame_ms "$game" --frames 1 --no-audio)
+  empties+=("$e")
+  games+=("$g")
+  echo "run $i: game $g ms, empty window $e ms"
+done
+gm=$(printf '%s\n' "${games[@]}" | median)
+em=$(printf '%s\n' "${empties[@]}" | median)
+echo "launch to first frame, median of $runs: game $gm ms, empty window $em ms ($(awk -v g="$gm" -v e="$em" 'BEGIN { printf "%.1f", g / e }')x)"
