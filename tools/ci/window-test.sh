@@ -146,6 +146,8 @@ for _ in $(seq 50); do ls "$pictures/Runway Duel/"*.png >/dev/null 2>&1 && break
 photo=$(ls "$pictures/Runway Duel/"*.png 2>/dev/null | head -n 1)
 [ -n "$photo" ] || fail "F12 saved no photo into $pictures/Runway Duel"
 [ "$(/usr/bin/identify -format '%w' "$photo")" -ge 480 ] || fail "the photo $photo is not a picture of the window"
+sleep 0.5
+! ls ./screenshot*.png >/dev/null 2>&1 || fail "raylib's own screenshot was left in the folder the game was started from"
 xdotool key --delay 60 l
 sleep 0.5
 grep -q '"concept": "' "$data/lookbook.json" 2>/dev/null || fail "Save look kept nothing: $(cat "$data/lookbook.json" 2>/dev/null)"
