@@ -1,0 +1,166 @@
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Finale;
+using static RunwayDuel.Game.Scene.SceneKit;
+
+namespace RunwayDuel.Game.Scene;
+
+/// <summary>
+/// One seated judge built from a <see cref="JudgeLook"/>: a chair, legs on the seat, and a chest,
+/// head and two arms as bones for <see cref="JudgeAnimation"/> to turn. The judge's own axes have
+/// the floor under the seat at the origin and face +z. The face is shapes on the head: eyes with
+/// pupils, brows that tilt, a nose, and one mouth per expression.
+/// </summary>
+internal static class JudgeFigure
+{
+    public const float SeatHeight = 0.45f;
+
+    private const float HeadSize = 0.23f;
+
+    private static readonly Vec3 ChestPivot = V(0, SeatHeight + 0.06f, -0.02f);
+    private static readonly Vec3 HeadCentre = V(0, 0.7f, 0);
+    private static readonly Vec3 Shoulder = V(0.23f, 0.47f, 0);
+
+    public static JudgeAnimation Build(SceneObject parent, string name, Vec3 at, float yaw, JudgeLook look, SignsController sign, float beat)
+    {
+        SceneObject root = Node(name, parent, at, V(0, yaw, 0));
+        Chair(root);
+        Legs(root, look);
+
+        SceneObject chest = Node("Chest", root, ChestPivot);
+        Shape(chest, ShapeKind.Capsule, V(0.38f, 0.52f, 0.24f), V(0, 0.27f, 0), look.Jacket, 0.35f);
+        Shape(chest, ShapeKind.Box, V(0.12f, 0.26f, 0.02f), V(0, 0.36f, 0.115f), look.Shirt, 0.3f, euler: V(-6, 0, 0));
+        Shape(chest, ShapeKind.Box, V(0.48f, 0.1f, 0.22f), V(0, 0.46f, -0.01f), look.Jacket, 0.35f);
+        Shape(chest, ShapeKind.Cylinder, V(0.1f, 0.12f, 0.1f), V(0, 0.55f, 0), look.Skin, 0.3f);
+
+        SceneObject head = Node("Head", chest, HeadCentre);
+        JudgeAnimation animation = root.AddComponent<JudgeAnimation>();
+        animation.Torso = chest.Transform;
+        animation.Head = head.Transform;
+        Face(head, look, animation);
+        Hair(head, look);
+
+        foreach (float side in new[] { -1f, 1f })
+        {
+            SceneObject upper = Node(side < 0 ? "UpperArmL" : "UpperArmR", chest, V(side * Shoulder.x, Shoulder.y, Shoulder.z));
+            Shape(upper, ShapeKind.Capsule, V(0.1f, JudgeAnimation.UpperArmLength + 0.06f, 0.11f), V(0, -JudgeAnimation.UpperArmLength / 2f, 0), look.Jacket, 0.35f);
+            SceneObject fore = Node(side < 0 ? "ForeArmL" : "ForeArmR", upper, V(0, -JudgeAnimation.UpperArmLength, 0));
+            Shape(fore, ShapeKind.Capsule, V(0.085f, 0.2f, 0.09f), V(0, -0.09f, 0), look.Jacket, 0.35f);
+            Shape(fore, ShapeKind.Cylinder, V(0.075f, 0.03f, 0.075f), V(0, -0.19f, 0), look.Shirt, 0.3f);
+            Shape(fore, ShapeKind.Sphere, V(0.07f, 0.09f, 0.05f), V(0, -JudgeAnimation.ForeArmLength + 0.03f, 0), look.Skin, 0.3f);
+            if (side < 0)
+            {
+                animation.UpperArmL = upper.Transform;
+                animation.ForeArmL = fore.Transform;
+            }
+            else
+            {
+                animation.UpperArmR = upper.Transform;
+                animation.ForeArmR = fore.Transform;
+            }
+        }
+
+        animation.Sign = sign;
+        animation.OnWin = look.OnWin;
+        animation.OnLoss = look.OnLoss;
+        animation.Beat = beat;
+        return animation;
+    }
+
+    private static void Chair(SceneObject root)
+    {
+        var frame = Rgba.FromHex(0x2A2536);
+        var gold = Rgba.FromHex(0xD4AF37);
+        Shape(root, ShapeKind.Cylinder, V(0.46f, 0.04f, 0.46f), V(0, 0.02f, -0.04f), frame, 0.7f);
+        Shape(root, ShapeKind.Cylinder, V(0.07f, SeatHeight - 0.08f, 0.07f), V(0, (SeatHeight / 2f) - 0.02f, -0.04f), gold, 0.8f);
+        Shape(root, ShapeKind.Box, V(0.5f, 0.08f, 0.46f), V(0, SeatHeight - 0.04f, -0.04f), frame, 0.6f);
+        Shape(root, ShapeKind.Box, V(0.52f, 0.5f, 0.07f), V(0, SeatHeight + 0.3f, -0.3f), frame, 0.6f, euler: V(-6, 0, 0));
+        Shape(root, ShapeKind.Box, V(0.54f, 0.05f, 0.09f), V(0, SeatHeight + 0.56f, -0.33f), gold, 0.8f, 0.3f);
+    }
+
+    private static void Legs(SceneObject root, JudgeLook look)
+    {
+        var shoe = Rgba.FromHex(0x15131C);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side * 0.1f;
+            Shape(root, ShapeKind.Capsule, V(0.15f, 0.46f, 0.16f), V(x, SeatHeight + 0.07f, 0.16f), look.Trousers, 0.3f, euler: V(90, 0, 0));
+            Shape(root, ShapeKind.Capsule, V(0.12f, 0.5f, 0.13f), V(x, 0.3f, 0.38f), look.Trousers, 0.3f);
+            Shape(root, ShapeKind.Box, V(0.1f, 0.07f, 0.22f), V(x, 0.035f, 0.44f), shoe, 0.6f);
+        }
+    }
+
+    private static void Face(SceneObject head, JudgeLook look, JudgeAnimation animation)
+    {
+        Shape(head, ShapeKind.Sphere, V(HeadSize * 0.88f, HeadSize * 1.08f, HeadSize), Vec3.Zero, look.Skin, 0.35f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Shape(head, ShapeKind.Sphere, V(0.035f, 0.05f, 0.03f), V(side * 0.1f, 0.005f, 0f), look.Skin, 0.3f);
+            Shape(head, ShapeKind.Sphere, V(0.046f, 0.032f, 0.02f), V(side * 0.043f, 0.026f, 0.1f), Rgba.FromHex(0xFBFAF6), 0.6f);
+            Shape(head, ShapeKind.Sphere, V(0.022f, 0.024f, 0.012f), V(side * 0.043f, 0.025f, 0.11f), look.Eyes, 0.8f);
+        }
+
+        Shape(head, ShapeKind.Sphere, V(0.032f, 0.05f, 0.04f), V(0, -0.01f, 0.11f), Rgba.Mix(look.Skin, Rgba.FromHex(0x5A3020), 0.12f), 0.3f);
+
+        SceneObject browL = Node("BrowL", head, V(-0.045f, JudgeAnimation.BrowHeight, 0.1f));
+        SceneObject browR = Node("BrowR", head, V(0.045f, JudgeAnimation.BrowHeight, 0.1f));
+        Rgba brow = Rgba.Mix(look.Hair, Rgba.FromHex(0x1A1210), 0.35f);
+        Shape(browL, ShapeKind.Box, V(0.052f, 0.012f, 0.014f), Vec3.Zero, brow, 0.2f);
+        Shape(browR, ShapeKind.Box, V(0.052f, 0.012f, 0.014f), Vec3.Zero, brow, 0.2f);
+        animation.BrowL = browL.Transform;
+        animation.BrowR = browR.Transform;
+
+        // One mouth per expression, in JudgeFace order; the animation shows one at a time.
+        var inside = Rgba.FromHex(0x4A1420);
+        SceneObject neutral = Node("Mouth Neutral", head);
+        Shape(neutral, ShapeKind.Box, V(0.056f, 0.013f, 0.012f), V(0, -0.062f, 0.104f), look.Lips, 0.5f);
+        SceneObject smile = Node("Mouth Smile", head, active: false);
+        Arc(smile, look.Lips, 18f);
+        SceneObject cheer = Node("Mouth Cheer", head, active: false);
+        Shape(cheer, ShapeKind.Sphere, V(0.062f, 0.05f, 0.022f), V(0, -0.066f, 0.1f), look.Lips, 0.5f);
+        Shape(cheer, ShapeKind.Sphere, V(0.048f, 0.036f, 0.016f), V(0, -0.066f, 0.108f), inside, 0.3f);
+        SceneObject frown = Node("Mouth Frown", head, active: false);
+        Arc(frown, look.Lips, -18f);
+        animation.Mouths = [neutral, smile, cheer, frown];
+    }
+
+    /// <summary>A mouth as three short strokes, its corners turned up (a positive angle) or down.</summary>
+    private static void Arc(SceneObject mouth, Rgba lips, float corners)
+    {
+        float rise = corners > 0 ? 0.008f : -0.008f;
+        Shape(mouth, ShapeKind.Box, V(0.03f, 0.013f, 0.012f), V(0, -0.066f, 0.106f), lips, 0.5f);
+        Shape(mouth, ShapeKind.Box, V(0.024f, 0.012f, 0.012f), V(-0.024f, -0.066f + rise, 0.103f), lips, 0.5f, euler: V(0, 0, -corners));
+        Shape(mouth, ShapeKind.Box, V(0.024f, 0.012f, 0.012f), V(0.024f, -0.066f + rise, 0.103f), lips, 0.5f, euler: V(0, 0, corners));
+    }
+
+    private static void Hair(SceneObject head, JudgeLook look)
+    {
+        Rgba hair = look.Hair;
+        switch (look.Style)
+        {
+            case JudgeHair.Bun:
+                Shape(head, ShapeKind.Sphere, V(0.215f, 0.2f, 0.22f), V(0, 0.045f, -0.018f), hair, 0.6f);
+                Shape(head, ShapeKind.Sphere, V(0.12f, 0.12f, 0.12f), V(0, 0.13f, -0.1f), hair, 0.6f);
+                break;
+            case JudgeHair.Short:
+                Shape(head, ShapeKind.Sphere, V(0.215f, 0.17f, 0.23f), V(0, 0.06f, -0.012f), hair, 0.4f);
+                break;
+            case JudgeHair.Long:
+                Shape(head, ShapeKind.Sphere, V(0.23f, 0.22f, 0.235f), V(0, 0.04f, -0.02f), hair, 0.5f);
+                Shape(head, ShapeKind.Box, V(0.24f, 0.34f, 0.09f), V(0, -0.12f, -0.08f), hair, 0.5f, euler: V(-6, 0, 0));
+                break;
+            case JudgeHair.Curls:
+                foreach ((float x, float y, float z) in new[] { (-0.08f, 0.07f, 0f), (0.08f, 0.07f, 0f), (0f, 0.11f, -0.02f), (-0.06f, 0.1f, -0.08f), (0.06f, 0.1f, -0.08f), (0f, 0.05f, -0.11f) })
+                {
+                    Shape(head, ShapeKind.Sphere, V(0.1f, 0.1f, 0.1f), V(x, y, z), hair, 0.35f);
+                }
+
+                break;
+            default:
+                // A bald judge wears a little shine and a grey fringe above the ears.
+                Shape(head, ShapeKind.Box, V(0.21f, 0.04f, 0.1f), V(0, -0.005f, -0.07f), hair, 0.3f);
+                break;
+        }
+    }
+}
