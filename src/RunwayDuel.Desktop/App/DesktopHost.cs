@@ -29,6 +29,8 @@ public sealed class DesktopHost : IDisposable
     private readonly ItemPictureCache _pictures;
     private readonly SceneRenderer _sceneRenderer;
     private readonly UiRenderer _uiRenderer;
+    private readonly ShowOverlay _overlay;
+    private readonly ShowDirector _director = new(Raylib.GetTime);
     private readonly InputBridge _input = new();
     private readonly AudioDirector? _audio;
     private readonly MultisampleTarget? _multisample;
@@ -49,6 +51,7 @@ public sealed class DesktopHost : IDisposable
             _pictures = new ItemPictureCache(_drawer);
             _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts")) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
+            _overlay = new ShowOverlay(_fonts, _uiRenderer.Feedback);
 
             _audio = AudioDirector.TryOpen(options.Audio, options.Muted, Console.Error);
         }
@@ -118,11 +121,13 @@ public sealed class DesktopHost : IDisposable
         return new DesktopHost(options, AssetFolder, renderer, multisample);
     }
 
-    /// <summary>The sound and the interface's motion follow the game's events from now on.</summary>
+    /// <summary>The sound, the director's shots and the interface follow the game's events from now on.</summary>
     public void Follow(GameRuntime runtime)
     {
         _audio?.Listen(runtime);
+        _director.Listen(runtime.Events);
         _uiRenderer.Listen(runtime.Events);
+        _overlay.Listen(runtime.Events);
     }
 
     /// <summary>Plays until the window is closed, Escape is pressed, the game quits or the frame limit is reached.</summary>
@@ -164,7 +169,10 @@ public sealed class DesktopHost : IDisposable
         runtime.ScreenHeight = Raylib.GetScreenHeight();
     }
 
-    /// <summary>One full frame of the scene: item pictures it newly needs, the 3D pass with its backdrop, the interface.</summary>
+    /// <summary>
+    /// One full frame of the scene: item pictures it newly needs, the 3D pass with its backdrop
+    /// from the director's shot or the game camera, what is drawn at places in the scene, the interface.
+    /// </summary>
     public void DrawFrame(Scene scene)
     {
         int width = Raylib.GetScreenWidth();
@@ -178,8 +186,9 @@ public sealed class DesktopHost : IDisposable
         bool multisampled = _multisample is not null && Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height
             && _multisample.Begin(width, height);
         Raylib.ClearBackground(SceneRenderer.BackdropTop);
-        _sceneRenderer.Draw(scene, width, height);
-        _uiRenderer.Draw(elements, width, height, InputBridge.Pointer());
+        _sceneRenderer.Draw(scene, width, height, height > 0 ? _director.ViewFor(scene, width / (float)height) : null);
+        _overlay.Draw(scene, _sceneRenderer.LastView, width, height, UiLayout.Scale(width, height));
+        _uiRenderer.Draw(elements, width, height, InputBridge.Pointer(), muted: _audio is not { Muted: false });
         if (multisampled)
         {
             _multisample!.EndAndResolve();
