@@ -235,7 +235,8 @@ public sealed class SceneRenderer : IDisposable
                 CollectFace(visual, anchorWorld, frustum, _textures.Backdrop(concept, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
                 return true;
             case StageLook.Badge:
-                CollectFace(visual, anchorWorld, frustum, _textures.Badge(variant, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: true);
+                // Only the side toward the eye: a judge holds the plate up to be read, and each face is a draw.
+                CollectFace(visual, anchorWorld, frustum, _textures.Badge(variant, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: false);
                 return false;
             default:
                 return false;

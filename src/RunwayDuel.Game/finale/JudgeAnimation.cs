@@ -24,8 +24,6 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
     /// <summary>Head turns beyond this (either way, from the chest) are left to the chest.</summary>
     public const float HeadTurnLimit = 70f;
 
-    /// <summary>The brows' height on the head at rest, which the face builder uses too.</summary>
-    public const float BrowHeight = 0.075f;
 
     private const float LookRate = 5f;
     private const float DegreesToRadians = MathF.PI / 180f;
@@ -48,18 +46,14 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
 
     public Transform? ForeArmR { get; set; }
 
-    /// <summary>The mouths in <see cref="JudgeFace"/> order; one shows at a time.</summary>
+    /// <summary>The mouths, each with its brows, in <see cref="JudgeFace"/> order; one shows at a time.</summary>
     public SceneObject[] Mouths { get; set; } = [];
-
-    public Transform? BrowL { get; set; }
-
-    public Transform? BrowR { get; set; }
 
     /// <summary>The sign this judge holds up in the right hand.</summary>
     public SignsController? Sign { get; set; }
 
     /// <summary>Where the hands rest on the desk when they hold nothing, in the judge's own axes.</summary>
-    public Vec3 DeskRest { get; set; } = new(0.16f, 0.84f, 0.36f);
+    public Vec3 DeskRest { get; set; } = new(0.16f, 0.79f, 0.36f);
 
     public JudgeReaction OnWin { get; set; }
 
@@ -192,22 +186,22 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
                 bool polite = reaction is JudgeReaction.PoliteClap;
                 float rate = polite ? 1.3f : 2.6f;
                 float apart = 0.035f + ((polite ? 0.06f : 0.1f) * MathF.Abs(MathF.Sin(t * MathF.PI * rate)));
-                float height = polite ? 0.98f : 1.08f;
+                float height = polite ? 0.93f : 1.03f;
                 return (new Vec3(-apart, height, 0.34f), new Vec3(apart, height, 0.34f));
             case JudgeReaction.Cheer:
                 float wave = 0.07f * MathF.Sin(t * MathF.Tau * 1.5f);
-                return (new Vec3(-0.3f + wave, 1.58f, 0.12f), new Vec3(0.3f + wave, 1.58f, 0.12f));
+                return (new Vec3(-0.3f + wave, 1.53f, 0.12f), new Vec3(0.3f + wave, 1.53f, 0.12f));
             case JudgeReaction.ThumbsUp:
                 float pump = 0.05f * MathF.Max(0f, MathF.Sin(t * MathF.Tau * 1.4f));
-                return (new Vec3(-0.16f, 0.84f, 0.36f), new Vec3(0.12f, 1.22f + pump, 0.42f));
+                return (new Vec3(-0.16f, 0.79f, 0.36f), new Vec3(0.12f, 1.17f + pump, 0.42f));
             case JudgeReaction.Shrug:
                 float lift = 0.04f * Ease(t / 0.5f) * (1f - Fade(t, 2.5f));
-                return (new Vec3(-0.42f, 0.96f + lift, 0.26f), new Vec3(0.42f, 0.96f + lift, 0.26f));
+                return (new Vec3(-0.42f, 0.91f + lift, 0.26f), new Vec3(0.42f, 0.91f + lift, 0.26f));
             case JudgeReaction.HandOnHeart:
-                return (new Vec3(-0.16f, 0.84f, 0.36f), new Vec3(-0.06f, 1.02f, 0.16f));
+                return (new Vec3(-0.16f, 0.79f, 0.36f), new Vec3(-0.06f, 0.97f, 0.16f));
             default:
                 // Arms folded on the desk while the head does the talking.
-                return (new Vec3(0.06f, 0.88f, 0.3f), new Vec3(-0.06f, 0.9f, 0.32f));
+                return (new Vec3(0.06f, 0.83f, 0.3f), new Vec3(-0.06f, 0.85f, 0.32f));
         }
     }
 
@@ -254,30 +248,6 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
         {
             Mouths[i].SetActive(i == (int)face);
         }
-
-        // Brows lift for joy and pinch for disappointment: a roll of each brow about its middle.
-        float tilt = face switch
-        {
-            JudgeFace.Smile => 8f,
-            JudgeFace.Cheer => 14f,
-            JudgeFace.Frown => -16f,
-            _ => 0f,
-        };
-        float lift = face is JudgeFace.Cheer ? 0.012f : face is JudgeFace.Smile ? 0.006f : 0f;
-        SetBrow(BrowL, -tilt, lift);
-        SetBrow(BrowR, tilt, lift);
-    }
-
-    private static void SetBrow(Transform? brow, float roll, float lift)
-    {
-        if (brow is null)
-        {
-            return;
-        }
-
-        Vec3 at = brow.LocalPosition;
-        brow.LocalPosition = at with { y = BrowHeight + lift };
-        brow.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, 0f, roll * DegreesToRadians);
     }
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)

@@ -7,26 +7,29 @@ using static RunwayDuel.Game.Scene.SceneKit;
 namespace RunwayDuel.Game.Scene;
 
 /// <summary>
-/// One seated judge built from a <see cref="JudgeLook"/>: a chair, legs on the seat, and a chest,
-/// head and two arms as bones for <see cref="JudgeAnimation"/> to turn. The judge's own axes have
-/// the floor under the seat at the origin and face +z. The face is shapes on the head: eyes with
-/// pupils, brows that tilt, a nose, and one mouth per expression.
+/// One seated judge built from a <see cref="JudgeLook"/>: a chest, head and two arms as bones for
+/// <see cref="JudgeAnimation"/> to turn, and the chair and legs, which never move, hung on the
+/// desk so that all of them are drawn as one. The judge's own axes have the floor under the seat
+/// at the origin and face +z. The face is shapes on the head (eyes with pupils, a nose) and one
+/// mouth with its brows per expression.
 /// </summary>
 internal static class JudgeFigure
 {
-    public const float SeatHeight = 0.45f;
+    public const float SeatHeight = 0.4f;
 
     private const float HeadSize = 0.23f;
+    private const float BrowHeight = 0.075f;
 
     private static readonly Vec3 ChestPivot = V(0, SeatHeight + 0.06f, -0.02f);
     private static readonly Vec3 HeadCentre = V(0, 0.7f, 0);
     private static readonly Vec3 Shoulder = V(0.23f, 0.47f, 0);
 
-    public static JudgeAnimation Build(SceneObject parent, string name, Vec3 at, float yaw, JudgeLook look, SignsController sign, float beat)
+    public static JudgeAnimation Build(SceneObject desk, string name, Vec3 at, float yaw, JudgeLook look, SignsController sign, float beat)
     {
-        SceneObject root = Node(name, parent, at, V(0, yaw, 0));
-        Chair(root);
-        Legs(root, look);
+        SceneObject root = Node(name, desk, at, V(0, yaw, 0));
+        var still = new JudgeSeat(desk, at, yaw);
+        Chair(still);
+        Legs(still, look);
 
         SceneObject chest = Node("Chest", root, ChestPivot);
         Shape(chest, ShapeKind.Capsule, V(0.38f, 0.52f, 0.24f), V(0, 0.27f, 0), look.Jacket, 0.35f);
@@ -68,26 +71,26 @@ internal static class JudgeFigure
         return animation;
     }
 
-    private static void Chair(SceneObject root)
+    private static void Chair(JudgeSeat seat)
     {
         var frame = Rgba.FromHex(0x2A2536);
         var gold = Rgba.FromHex(0xD4AF37);
-        Shape(root, ShapeKind.Cylinder, V(0.46f, 0.04f, 0.46f), V(0, 0.02f, -0.04f), frame, 0.7f);
-        Shape(root, ShapeKind.Cylinder, V(0.07f, SeatHeight - 0.08f, 0.07f), V(0, (SeatHeight / 2f) - 0.02f, -0.04f), gold, 0.8f);
-        Shape(root, ShapeKind.Box, V(0.5f, 0.08f, 0.46f), V(0, SeatHeight - 0.04f, -0.04f), frame, 0.6f);
-        Shape(root, ShapeKind.Box, V(0.52f, 0.5f, 0.07f), V(0, SeatHeight + 0.3f, -0.3f), frame, 0.6f, euler: V(-6, 0, 0));
-        Shape(root, ShapeKind.Box, V(0.54f, 0.05f, 0.09f), V(0, SeatHeight + 0.56f, -0.33f), gold, 0.8f, 0.3f);
+        seat.Shape(ShapeKind.Cylinder, V(0.46f, 0.04f, 0.46f), V(0, 0.02f, -0.04f), frame, 0.7f);
+        seat.Shape(ShapeKind.Cylinder, V(0.07f, SeatHeight - 0.08f, 0.07f), V(0, (SeatHeight / 2f) - 0.02f, -0.04f), gold, 0.8f);
+        seat.Shape(ShapeKind.Box, V(0.5f, 0.08f, 0.46f), V(0, SeatHeight - 0.04f, -0.04f), frame, 0.6f);
+        seat.Shape(ShapeKind.Box, V(0.52f, 0.5f, 0.07f), V(0, SeatHeight + 0.3f, -0.3f), frame, 0.6f, V(-6, 0, 0));
+        seat.Shape(ShapeKind.Box, V(0.54f, 0.05f, 0.09f), V(0, SeatHeight + 0.56f, -0.33f), gold, 0.8f, glow: 0.3f);
     }
 
-    private static void Legs(SceneObject root, JudgeLook look)
+    private static void Legs(JudgeSeat seat, JudgeLook look)
     {
         var shoe = Rgba.FromHex(0x15131C);
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side * 0.1f;
-            Shape(root, ShapeKind.Capsule, V(0.15f, 0.46f, 0.16f), V(x, SeatHeight + 0.07f, 0.16f), look.Trousers, 0.3f, euler: V(90, 0, 0));
-            Shape(root, ShapeKind.Capsule, V(0.12f, 0.5f, 0.13f), V(x, 0.3f, 0.38f), look.Trousers, 0.3f);
-            Shape(root, ShapeKind.Box, V(0.1f, 0.07f, 0.22f), V(x, 0.035f, 0.44f), shoe, 0.6f);
+            seat.Shape(ShapeKind.Capsule, V(0.15f, 0.46f, 0.16f), V(x, SeatHeight + 0.07f, 0.16f), look.Trousers, 0.3f, V(90, 0, 0));
+            seat.Shape(ShapeKind.Capsule, V(0.12f, 0.5f, 0.13f), V(x, 0.3f, 0.38f), look.Trousers, 0.3f);
+            seat.Shape(ShapeKind.Box, V(0.1f, 0.07f, 0.22f), V(x, 0.035f, 0.44f), shoe, 0.6f);
         }
     }
 
@@ -103,26 +106,33 @@ internal static class JudgeFigure
 
         Shape(head, ShapeKind.Sphere, V(0.032f, 0.05f, 0.04f), V(0, -0.01f, 0.11f), Rgba.Mix(look.Skin, Rgba.FromHex(0x5A3020), 0.12f), 0.3f);
 
-        SceneObject browL = Node("BrowL", head, V(-0.045f, JudgeAnimation.BrowHeight, 0.1f));
-        SceneObject browR = Node("BrowR", head, V(0.045f, JudgeAnimation.BrowHeight, 0.1f));
+        // One mouth with its brows per expression, in JudgeFace order; the animation shows one at a
+        // time. Brows lift for joy and pinch at the middle for disappointment.
         Rgba brow = Rgba.Mix(look.Hair, Rgba.FromHex(0x1A1210), 0.35f);
-        Shape(browL, ShapeKind.Box, V(0.052f, 0.012f, 0.014f), Vec3.Zero, brow, 0.2f);
-        Shape(browR, ShapeKind.Box, V(0.052f, 0.012f, 0.014f), Vec3.Zero, brow, 0.2f);
-        animation.BrowL = browL.Transform;
-        animation.BrowR = browR.Transform;
-
-        // One mouth per expression, in JudgeFace order; the animation shows one at a time.
         var inside = Rgba.FromHex(0x4A1420);
-        SceneObject neutral = Node("Mouth Neutral", head);
+        SceneObject neutral = Node("Face Neutral", head);
+        Brows(neutral, brow, 0f, 0f);
         Shape(neutral, ShapeKind.Box, V(0.056f, 0.013f, 0.012f), V(0, -0.062f, 0.104f), look.Lips, 0.5f);
-        SceneObject smile = Node("Mouth Smile", head, active: false);
+        SceneObject smile = Node("Face Smile", head, active: false);
+        Brows(smile, brow, 8f, 0.006f);
         Arc(smile, look.Lips, 18f);
-        SceneObject cheer = Node("Mouth Cheer", head, active: false);
+        SceneObject cheer = Node("Face Cheer", head, active: false);
+        Brows(cheer, brow, 14f, 0.014f);
         Shape(cheer, ShapeKind.Sphere, V(0.062f, 0.05f, 0.022f), V(0, -0.066f, 0.1f), look.Lips, 0.5f);
         Shape(cheer, ShapeKind.Sphere, V(0.048f, 0.036f, 0.016f), V(0, -0.066f, 0.108f), inside, 0.3f);
-        SceneObject frown = Node("Mouth Frown", head, active: false);
+        SceneObject frown = Node("Face Frown", head, active: false);
+        Brows(frown, brow, -16f, 0f);
         Arc(frown, look.Lips, -18f);
         animation.Mouths = [neutral, smile, cheer, frown];
+    }
+
+    /// <summary>Both brows, their outer ends raised by <paramref name="tilt"/> degrees (lowered for a negative one).</summary>
+    private static void Brows(SceneObject face, Rgba color, float tilt, float lift)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Shape(face, ShapeKind.Box, V(0.052f, 0.012f, 0.014f), V(side * 0.045f, BrowHeight + lift, 0.1f), color, 0.2f, euler: V(0, 0, side * tilt));
+        }
     }
 
     /// <summary>A mouth as three short strokes, its corners turned up (a positive angle) or down.</summary>

@@ -31,7 +31,7 @@ internal static class JudgesPanel
     private static readonly Vec3 SeatFromSign = V(-0.12f, 0, -0.4f);
 
     private const float DeskWidth = 2.6f;
-    private const float DeskTop = 0.78f;
+    private const float DeskTop = 0.74f;
 
     private static readonly JudgeLook[] Cast =
     [
@@ -71,8 +71,9 @@ internal static class JudgesPanel
 
     private static void Desk(SceneObject desk, Rgba light)
     {
+        // A marble top over a front in a deep shade of the concept's light, so the desk belongs to the show's colours.
         var top = Rgba.FromHex(0xF5F0E6);
-        var front = Rgba.FromHex(0x1E1B2E);
+        Rgba front = Rgba.Mix(Rgba.FromHex(0x1E1B2E), light, 0.28f);
         Shape(desk, ShapeKind.Box, V(DeskWidth, 0.06f, 0.5f), V(0, DeskTop, 0.02f), top, 0.7f);
         Shape(desk, ShapeKind.Box, V(DeskWidth, DeskTop - 0.06f, 0.05f), V(0, (DeskTop / 2f) - 0.01f, 0.25f), front, 0.6f);
         Shape(desk, ShapeKind.Box, V(DeskWidth, 0.035f, 0.03f), V(0, DeskTop - 0.06f, 0.28f), light, 0.5f, 1f);
