@@ -36,10 +36,12 @@ public static class ShotFraming
                 // From the stage in front of the desk, past the player's shoulder, so the judges look this way.
                 return Aim(judges - new Vector3(0f, 0.1f, 0f), 155f, 6f, 3.3f, 30f, aspect, 0.5f);
             case ShotKind.Winner:
-                // From the winner's front and a little to the side, wherever the kick left them facing.
+                // From the front of the stage on the rival's side of the runway: a winning player has
+                // turned to the rival knocked down beside them, and shows three quarters of their
+                // face across it, the rival lying to the right under the card; a winning rival
+                // faces the stage, the crying player behind the card.
                 Vector3 winner = playerWon ? subjects.Player : subjects.Rival;
-                float facing = playerWon ? subjects.PlayerFacing : subjects.RivalFacing;
-                return Aim(winner + new Vector3(0f, 0.95f, 0f), facing + 200f, 2f, 4.7f, 28f, aspect, WinnerAcross);
+                return Aim(winner + new Vector3(0f, 0.92f, 0f), 155f, 4f, 5.2f, 28f, aspect, WinnerAcross);
             default:
                 return subjects.Game;
         }

@@ -167,7 +167,7 @@ public sealed class ShowDirector
             judges = JudgesMiddle(scene);
         }
 
-        return new StageSubjects(Feet(player), HeadOf(player), FacingOf(player), Feet(rival), HeadOf(rival), FacingOf(rival), judges, game);
+        return new StageSubjects(Feet(player), HeadOf(player), Feet(rival), HeadOf(rival), judges, game);
     }
 
     private Vector3? JudgesMiddle(Scene scene)
@@ -189,14 +189,6 @@ public sealed class ShowDirector
     }
 
     private static Vector3 Feet(Component model) => model.Transform.Position.ToNumerics();
-
-    /// <summary>The way the model's body faces: its hips' turn, which the animation steers toward the other model in the kick.</summary>
-    private static float FacingOf(Component model)
-    {
-        Transform[] bones = model.GetComponent<ModelAnimation>()?.Bones ?? [];
-        Vector3 forward = (bones.Length > 0 ? bones[(int)BodyBone.Hips] : model.Transform).Forward.ToNumerics();
-        return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
-    }
 
     private static Vector3 HeadOf(Component model)
     {

@@ -104,9 +104,10 @@ internal static class RunwayTemplates
         finishVolume.Tag = SceneTags.Finish;
         finishVolume.AddComponent<TriggerVolume>().Size = V(9f, 3f, 0.4f);
 
-        // The finale camera takes these turns; each looks across from the player's side of the
-        // runway, over the judges' desk, at the model on show.
-        SceneObject viewOpponent = Node("ViewOpponent", root, V(-0.2f, 1.6f, -2.5f), V(5.7f, 177.9f, 0));
+        // The finale camera takes these turns (only their turns; the nodes stand where the camera
+        // will): each looks back up the runway from the player's side at the model on show, with
+        // the judges' desk beside it.
+        SceneObject viewOpponent = Node("ViewOpponent", root, V(-0.35f, 1.6f, -2.5f), V(5.7f, 177.9f, 0));
         SceneObject viewPlayer = Node("ViewPlayer", root, V(-1.2f, 1.6f, -2f), V(6f, 179.1f, 0));
         finish.characterPos = [viewOpponent.Transform, viewPlayer.Transform];
 
