@@ -24,8 +24,9 @@ public static class ShotFraming
                 // from between the first arch and its mark; the rival waits beside the eye.
                 return Aim(subjects.Player + new Vector3(0f, 0.95f, 0f), 176f, 3f, 4.4f, 34f, aspect, 0.66f);
             case ShotKind.Approach:
-                // Over the models' shoulders toward the stage, turned a little toward the judges' desk.
-                return Aim(pair + new Vector3(0.4f, 1.05f, 0f), 10f, 5f, 5.2f, 36f, aspect, 0.5f);
+                // The game camera's own angle pushed in and lowered: the last stretch onto the stage,
+                // full length and close, with the screen's left and right kept as they were.
+                return Aim(pair + new Vector3(0f, 0.95f, 0f), 186f, 0f, 4.4f, 32f, aspect, 0.5f);
             case ShotKind.Kick:
                 // Low and close from the player's side: the walk over, the kick and the fall.
                 return Aim(pair + new Vector3(0f, 0.85f, 0f), 195f, -3f, 4.4f, 30f, aspect, 0.5f);

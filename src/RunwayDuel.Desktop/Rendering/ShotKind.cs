@@ -9,7 +9,7 @@ public enum ShotKind
     /// <summary>Both models on their marks, to the right of the main menu's card.</summary>
     Menu,
 
-    /// <summary>Behind the models as they walk the last stretch onto the stage, the judges waiting ahead.</summary>
+    /// <summary>Close and low in front of the models as they walk the last stretch onto the stage.</summary>
     Approach,
 
     /// <summary>Close on both models while the winning player walks over and kicks.</summary>

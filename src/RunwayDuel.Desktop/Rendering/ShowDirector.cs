@@ -19,7 +19,7 @@ public sealed class ShowDirector
     /// <summary>After Play the view glides from the menu's shot into the game camera while the player closes in on the start.</summary>
     public const double MenuToWalkSeconds = 2.4;
 
-    public const double ApproachSeconds = 1.2;
+    public const double ApproachSeconds = 1.5;
     public const double VerdictSeconds = 0.45;
     public const double WinnerSeconds = 0.9;
 
