@@ -51,7 +51,7 @@ internal static class JudgeFigure
             SceneObject fore = Node(side < 0 ? "ForeArmL" : "ForeArmR", upper, V(0, -JudgeAnimation.UpperArmLength, 0));
             Shape(fore, ShapeKind.Capsule, V(0.085f, 0.2f, 0.09f), V(0, -0.09f, 0), look.Jacket, 0.35f);
             Shape(fore, ShapeKind.Cylinder, V(0.075f, 0.03f, 0.075f), V(0, -0.19f, 0), look.Shirt, 0.3f);
-            Shape(fore, ShapeKind.Sphere, V(0.07f, 0.09f, 0.05f), V(0, -JudgeAnimation.ForeArmLength + 0.03f, 0), look.Skin, 0.3f);
+            Shape(fore, ShapeKind.Box, V(0.06f, 0.09f, 0.045f), V(0, -JudgeAnimation.ForeArmLength + 0.03f, 0), look.Skin, 0.3f);
             if (side < 0)
             {
                 animation.UpperArmL = upper.Transform;
@@ -96,15 +96,18 @@ internal static class JudgeFigure
 
     private static void Face(SceneObject head, JudgeLook look, JudgeAnimation animation)
     {
+        // The features are flat discs and a small cone rather than spheres: at the size a face is
+        // seen they read the same, for a tenth of the triangles a software renderer has to set up.
         Shape(head, ShapeKind.Sphere, V(HeadSize * 0.88f, HeadSize * 1.08f, HeadSize), Vec3.Zero, look.Skin, 0.35f);
+        var facing = V(90, 0, 0);
         foreach (float side in new[] { -1f, 1f })
         {
-            Shape(head, ShapeKind.Sphere, V(0.035f, 0.05f, 0.03f), V(side * 0.1f, 0.005f, 0f), look.Skin, 0.3f);
-            Shape(head, ShapeKind.Sphere, V(0.046f, 0.032f, 0.02f), V(side * 0.043f, 0.026f, 0.1f), Rgba.FromHex(0xFBFAF6), 0.6f);
-            Shape(head, ShapeKind.Sphere, V(0.022f, 0.024f, 0.012f), V(side * 0.043f, 0.025f, 0.11f), look.Eyes, 0.8f);
+            Shape(head, ShapeKind.Cylinder, V(0.05f, 0.02f, 0.035f), V(side * 0.1f, 0.005f, 0f), look.Skin, 0.3f, euler: V(0, 0, 90));
+            Shape(head, ShapeKind.Cylinder, V(0.046f, 0.01f, 0.032f), V(side * 0.043f, 0.026f, 0.102f), Rgba.FromHex(0xFBFAF6), 0.6f, euler: facing);
+            Shape(head, ShapeKind.Cylinder, V(0.022f, 0.01f, 0.024f), V(side * 0.043f, 0.025f, 0.109f), look.Eyes, 0.8f, euler: facing);
         }
 
-        Shape(head, ShapeKind.Sphere, V(0.032f, 0.05f, 0.04f), V(0, -0.01f, 0.11f), Rgba.Mix(look.Skin, Rgba.FromHex(0x5A3020), 0.12f), 0.3f);
+        Shape(head, ShapeKind.Cone, V(0.032f, 0.04f, 0.03f), V(0, -0.012f, 0.118f), Rgba.Mix(look.Skin, Rgba.FromHex(0x5A3020), 0.12f), 0.3f, euler: V(-90, 0, 0));
 
         // One mouth with its brows per expression, in JudgeFace order; the animation shows one at a
         // time. Brows lift for joy and pinch at the middle for disappointment.
@@ -118,8 +121,8 @@ internal static class JudgeFigure
         Arc(smile, look.Lips, 18f);
         SceneObject cheer = Node("Face Cheer", head, active: false);
         Brows(cheer, brow, 14f, 0.014f);
-        Shape(cheer, ShapeKind.Sphere, V(0.062f, 0.05f, 0.022f), V(0, -0.066f, 0.1f), look.Lips, 0.5f);
-        Shape(cheer, ShapeKind.Sphere, V(0.048f, 0.036f, 0.016f), V(0, -0.066f, 0.108f), inside, 0.3f);
+        Shape(cheer, ShapeKind.Cylinder, V(0.062f, 0.012f, 0.05f), V(0, -0.066f, 0.104f), look.Lips, 0.5f, euler: facing);
+        Shape(cheer, ShapeKind.Cylinder, V(0.048f, 0.012f, 0.036f), V(0, -0.066f, 0.108f), inside, 0.3f, euler: facing);
         SceneObject frown = Node("Face Frown", head, active: false);
         Brows(frown, brow, -16f, 0f);
         Arc(frown, look.Lips, -18f);
@@ -161,9 +164,9 @@ internal static class JudgeFigure
                 Shape(head, ShapeKind.Box, V(0.24f, 0.34f, 0.09f), V(0, -0.12f, -0.08f), hair, 0.5f, euler: V(-6, 0, 0));
                 break;
             case JudgeHair.Curls:
-                foreach ((float x, float y, float z) in new[] { (-0.08f, 0.07f, 0f), (0.08f, 0.07f, 0f), (0f, 0.11f, -0.02f), (-0.06f, 0.1f, -0.08f), (0.06f, 0.1f, -0.08f), (0f, 0.05f, -0.11f) })
+                foreach ((float x, float y, float z) in new[] { (-0.075f, 0.07f, -0.01f), (0.075f, 0.07f, -0.01f), (0f, 0.1f, -0.05f), (0f, 0.04f, -0.1f) })
                 {
-                    Shape(head, ShapeKind.Sphere, V(0.1f, 0.1f, 0.1f), V(x, y, z), hair, 0.35f);
+                    Shape(head, ShapeKind.Sphere, V(0.13f, 0.12f, 0.13f), V(x, y, z), hair, 0.35f);
                 }
 
                 break;

@@ -122,11 +122,13 @@ internal static class RunwayTemplates
         {
             SceneObject sign = Node($"Sign {i}", signs, JudgesPanel.SignPlaceInGroup(i, SignCount), JudgesPanel.DeskTurn);
             held[i] = sign.AddComponent<SignsController>();
-            Shape(sign, ShapeKind.Cylinder, V(0.035f, 0.5f, 0.035f), V(0, -0.38f, 0), Rgba.FromHex(0x6B4F3A), 0.3f);
+
+            // Each badge is a plate on its own pole, so the one shown draws as one with its stick.
             for (int badge = 0; badge < BadgesPerSign; badge++)
             {
                 SceneObject plate = Node($"Badge {badge}", sign, active: badge == 0);
                 Shape(plate, ShapeKind.Box, V(0.4f, 0.3f, 0.03f), Vec3.Zero, BadgeColor(badge), 0.4f, 0.35f, look: StageLook.Badge, variant: badge);
+                Shape(plate, ShapeKind.Cylinder, V(0.035f, 0.5f, 0.035f), V(0, -0.38f, 0), Rgba.FromHex(0x6B4F3A), 0.3f);
             }
         }
 
