@@ -49,7 +49,7 @@ internal static class JudgeFigure
             SceneObject upper = Node(side < 0 ? "UpperArmL" : "UpperArmR", chest, V(side * Shoulder.x, Shoulder.y, Shoulder.z));
             Shape(upper, ShapeKind.Capsule, V(0.1f, JudgeAnimation.UpperArmLength + 0.06f, 0.11f), V(0, -JudgeAnimation.UpperArmLength / 2f, 0), look.Jacket, 0.35f);
             SceneObject fore = Node(side < 0 ? "ForeArmL" : "ForeArmR", upper, V(0, -JudgeAnimation.UpperArmLength, 0));
-            Shape(fore, ShapeKind.Capsule, V(0.085f, 0.2f, 0.09f), V(0, -0.09f, 0), look.Jacket, 0.35f);
+            Shape(fore, ShapeKind.Cylinder, V(0.08f, 0.2f, 0.085f), V(0, -0.1f, 0), look.Jacket, 0.35f);
             Shape(fore, ShapeKind.Cylinder, V(0.075f, 0.03f, 0.075f), V(0, -0.19f, 0), look.Shirt, 0.3f);
             Shape(fore, ShapeKind.Box, V(0.06f, 0.09f, 0.045f), V(0, -JudgeAnimation.ForeArmLength + 0.03f, 0), look.Skin, 0.3f);
             if (side < 0)
@@ -88,8 +88,9 @@ internal static class JudgeFigure
         foreach (float side in new[] { -1f, 1f })
         {
             float x = side * 0.1f;
-            seat.Shape(ShapeKind.Capsule, V(0.15f, 0.46f, 0.16f), V(x, SeatHeight + 0.07f, 0.16f), look.Trousers, 0.3f, V(90, 0, 0));
-            seat.Shape(ShapeKind.Capsule, V(0.12f, 0.5f, 0.13f), V(x, 0.3f, 0.38f), look.Trousers, 0.3f);
+            // Plain cylinders: the desk's front hides the legs from every shot but a glimpse.
+            seat.Shape(ShapeKind.Cylinder, V(0.15f, 0.46f, 0.16f), V(x, SeatHeight + 0.07f, 0.16f), look.Trousers, 0.3f, V(90, 0, 0));
+            seat.Shape(ShapeKind.Cylinder, V(0.12f, 0.46f, 0.13f), V(x, 0.27f, 0.38f), look.Trousers, 0.3f);
             seat.Shape(ShapeKind.Box, V(0.1f, 0.07f, 0.22f), V(x, 0.035f, 0.44f), shoe, 0.6f);
         }
     }
