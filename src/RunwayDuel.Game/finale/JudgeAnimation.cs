@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game.Outfits;
 using RunwayDuel.Game.Runway;
 
@@ -11,7 +12,7 @@ namespace RunwayDuel.Game.Finale;
 /// model on show, the right hand keeps hold of the judge's sign wherever it glides, and once the
 /// verdict has fallen (and the signs are gone) the judge reacts in a way of their own, which
 /// depends on whether the player won. It is cosmetic: it turns the judge's own bones and shows
-/// one of its mouths, and changes nothing else in the game.
+/// one expression and the resting or the moving left arm, and changes nothing else in the game.
 /// </summary>
 public sealed class JudgeAnimation : Component, ILateFrameUpdate
 {
@@ -42,12 +43,18 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
 
     public Transform? ForeArmL { get; set; }
 
+    /// <summary>The left arm as it rests on the desk, shapes on the chest: shown until the verdict, when the arm's bones come out to react.</summary>
+    public MeshVisual[] RestingArm { get; set; } = [];
+
     public Transform? UpperArmR { get; set; }
 
     public Transform? ForeArmR { get; set; }
 
-    /// <summary>The mouths, each with its brows, in <see cref="JudgeFace"/> order; one shows at a time.</summary>
-    public SceneObject[] Mouths { get; set; } = [];
+    /// <summary>
+    /// Each expression's mouth and brows, shapes on the head in <see cref="JudgeFace"/> order; one
+    /// shows at a time, the others clear, so the whole face is drawn with the head.
+    /// </summary>
+    public MeshVisual[][] Faces { get; set; } = [];
 
     /// <summary>The sign this judge holds up in the right hand.</summary>
     public SignsController? Sign { get; set; }
@@ -170,6 +177,15 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
             return;
         }
 
+        if (UpperArmL is { } animated && !animated.SceneObject.ActiveSelf)
+        {
+            animated.SceneObject.SetActive(true);
+            foreach (MeshVisual resting in RestingArm)
+            {
+                resting.Color = resting.Color.WithAlpha(0);
+            }
+        }
+
         float into = Ease(since / 0.45f);
         (Vec3 left, Vec3 rightHand) = Pose(r, since);
         Reach(UpperArmR, ForeArmR, 1f, Vec3.Lerp(DeskRest, rightHand, into));
@@ -244,9 +260,13 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
         }
 
         _shown = face;
-        for (int i = 0; i < Mouths.Length; i++)
+        for (int i = 0; i < Faces.Length; i++)
         {
-            Mouths[i].SetActive(i == (int)face);
+            byte alpha = i == (int)face ? (byte)255 : (byte)0;
+            foreach (MeshVisual part in Faces[i])
+            {
+                part.Color = part.Color.WithAlpha(alpha);
+            }
         }
     }
 

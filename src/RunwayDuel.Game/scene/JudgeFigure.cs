@@ -10,7 +10,7 @@ namespace RunwayDuel.Game.Scene;
 /// One seated judge built from a <see cref="JudgeLook"/>: a chest, head and two arms as bones for
 /// <see cref="JudgeAnimation"/> to turn, and the chair and legs, which never move, hung on the
 /// desk so that all of them are drawn as one. The judge's own axes have the floor under the seat
-/// at the origin and face +z. The face is shapes on the head (eyes with pupils, a nose) and one
+/// at the origin and face +z. The face is shapes on the head: eyes with pupils, a nose, and a
 /// mouth with its brows per expression.
 /// </summary>
 internal static class JudgeFigure
@@ -46,16 +46,20 @@ internal static class JudgeFigure
 
         foreach (float side in new[] { -1f, 1f })
         {
-            SceneObject upper = Node(side < 0 ? "UpperArmL" : "UpperArmR", chest, V(side * Shoulder.x, Shoulder.y, Shoulder.z));
+            // The left arm rests on the desk until the verdict: as shapes on the chest it costs no
+            // draw of its own, and its bones only come out when the judge reacts.
+            bool left = side < 0;
+            SceneObject upper = Node(left ? "UpperArmL" : "UpperArmR", chest, V(side * Shoulder.x, Shoulder.y, Shoulder.z), active: !left);
             Shape(upper, ShapeKind.Capsule, V(0.1f, JudgeAnimation.UpperArmLength + 0.06f, 0.11f), V(0, -JudgeAnimation.UpperArmLength / 2f, 0), look.Jacket, 0.35f);
-            SceneObject fore = Node(side < 0 ? "ForeArmL" : "ForeArmR", upper, V(0, -JudgeAnimation.UpperArmLength, 0));
+            SceneObject fore = Node(left ? "ForeArmL" : "ForeArmR", upper, V(0, -JudgeAnimation.UpperArmLength, 0));
             Shape(fore, ShapeKind.Cylinder, V(0.08f, 0.2f, 0.085f), V(0, -0.1f, 0), look.Jacket, 0.35f);
             Shape(fore, ShapeKind.Cylinder, V(0.075f, 0.03f, 0.075f), V(0, -0.19f, 0), look.Shirt, 0.3f);
             Shape(fore, ShapeKind.Box, V(0.06f, 0.09f, 0.045f), V(0, -JudgeAnimation.ForeArmLength + 0.03f, 0), look.Skin, 0.3f);
-            if (side < 0)
+            if (left)
             {
                 animation.UpperArmL = upper.Transform;
                 animation.ForeArmL = fore.Transform;
+                animation.RestingArm = RestingArm(chest, look);
             }
             else
             {
@@ -95,6 +99,32 @@ internal static class JudgeFigure
         }
     }
 
+    /// <summary>The left arm bent with its hand on the desk, in the chest's axes, as its bones would hold it there.</summary>
+    private static MeshVisual[] RestingArm(SceneObject chest, JudgeLook look)
+    {
+        Vec3 shoulder = V(-Shoulder.x, Shoulder.y, Shoulder.z);
+        Vec3 hand = V(-0.16f, 0.79f, 0.36f) - ChestPivot;
+        Vec3 elbow = V(-0.27f, 0.22f, 0.13f);
+        Vec3 wrist = hand + ((elbow - hand).Normalized * 0.03f);
+        return
+        [
+            Limb(chest, ShapeKind.Capsule, shoulder, elbow, 0.1f, 0.06f, look.Jacket),
+            Limb(chest, ShapeKind.Cylinder, elbow, wrist, 0.08f, 0f, look.Jacket),
+            SceneKit.Shape(chest, ShapeKind.Box, V(0.06f, 0.045f, 0.09f), hand, look.Skin, 0.3f),
+        ];
+    }
+
+    /// <summary>A limb's shape between two joints: a capsule or cylinder along y turned onto the line between them.</summary>
+    private static MeshVisual Limb(SceneObject owner, ShapeKind shape, Vec3 from, Vec3 to, float width, float overlap, Rgba color)
+    {
+        Vec3 d = to - from;
+        float length = d.Length;
+        Vec3 along = d / length;
+        float pitch = MathF.Acos(Math.Clamp(along.y, -1f, 1f)) * 180f / MathF.PI;
+        float yaw = MathF.Atan2(along.x, along.z) * 180f / MathF.PI;
+        return SceneKit.Shape(owner, shape, V(width, length + overlap, width * 1.08f), (from + to) / 2f, color, 0.35f, euler: V(pitch, yaw, 0));
+    }
+
     private static void Face(SceneObject head, JudgeLook look, JudgeAnimation animation)
     {
         // The features are flat discs and a small cone rather than spheres: at the size a face is
@@ -110,42 +140,44 @@ internal static class JudgeFigure
 
         Shape(head, ShapeKind.Cone, V(0.032f, 0.04f, 0.03f), V(0, -0.012f, 0.118f), Rgba.Mix(look.Skin, Rgba.FromHex(0x5A3020), 0.12f), 0.3f, euler: V(-90, 0, 0));
 
-        // One mouth with its brows per expression, in JudgeFace order; the animation shows one at a
-        // time. Brows lift for joy and pinch at the middle for disappointment.
+        // One mouth with its brows per expression, in JudgeFace order, all on the head so that the
+        // face is drawn with it; the animation shows one at a time by making the others clear.
+        // Brows lift for joy and pinch at the middle for disappointment.
         Rgba brow = Rgba.Mix(look.Hair, Rgba.FromHex(0x1A1210), 0.35f);
         var inside = Rgba.FromHex(0x4A1420);
-        SceneObject neutral = Node("Face Neutral", head);
-        Brows(neutral, brow, 0f, 0f);
-        Shape(neutral, ShapeKind.Box, V(0.056f, 0.013f, 0.012f), V(0, -0.062f, 0.104f), look.Lips, 0.5f);
-        SceneObject smile = Node("Face Smile", head, active: false);
-        Brows(smile, brow, 8f, 0.006f);
-        Arc(smile, look.Lips, 18f);
-        SceneObject cheer = Node("Face Cheer", head, active: false);
-        Brows(cheer, brow, 14f, 0.014f);
-        Shape(cheer, ShapeKind.Cylinder, V(0.062f, 0.012f, 0.05f), V(0, -0.066f, 0.104f), look.Lips, 0.5f, euler: facing);
-        Shape(cheer, ShapeKind.Cylinder, V(0.048f, 0.012f, 0.036f), V(0, -0.066f, 0.108f), inside, 0.3f, euler: facing);
-        SceneObject frown = Node("Face Frown", head, active: false);
-        Brows(frown, brow, -16f, 0f);
-        Arc(frown, look.Lips, -18f);
-        animation.Mouths = [neutral, smile, cheer, frown];
-    }
-
-    /// <summary>Both brows, their outer ends raised by <paramref name="tilt"/> degrees (lowered for a negative one).</summary>
-    private static void Brows(SceneObject face, Rgba color, float tilt, float lift)
-    {
-        foreach (float side in new[] { -1f, 1f })
+        MeshVisual[] neutral = [.. Brows(head, brow, 0f, 0f), Shape(head, ShapeKind.Box, V(0.056f, 0.013f, 0.012f), V(0, -0.062f, 0.104f), look.Lips, 0.5f)];
+        MeshVisual[] smile = [.. Brows(head, brow, 8f, 0.006f), .. Arc(head, look.Lips, 18f)];
+        MeshVisual[] cheer =
+        [
+            .. Brows(head, brow, 14f, 0.014f),
+            Shape(head, ShapeKind.Cylinder, V(0.062f, 0.012f, 0.05f), V(0, -0.066f, 0.104f), look.Lips, 0.5f, euler: facing),
+            Shape(head, ShapeKind.Cylinder, V(0.048f, 0.012f, 0.036f), V(0, -0.066f, 0.108f), inside, 0.3f, euler: facing),
+        ];
+        MeshVisual[] frown = [.. Brows(head, brow, -16f, 0f), .. Arc(head, look.Lips, -18f)];
+        animation.Faces = [neutral, smile, cheer, frown];
+        foreach (MeshVisual[] hidden in new[] { smile, cheer, frown })
         {
-            Shape(face, ShapeKind.Box, V(0.052f, 0.012f, 0.014f), V(side * 0.045f, BrowHeight + lift, 0.1f), color, 0.2f, euler: V(0, 0, side * tilt));
+            foreach (MeshVisual part in hidden)
+            {
+                part.Color = part.Color.WithAlpha(0);
+            }
         }
     }
 
+    /// <summary>Both brows, their outer ends raised by <paramref name="tilt"/> degrees (lowered for a negative one).</summary>
+    private static MeshVisual[] Brows(SceneObject head, Rgba color, float tilt, float lift) =>
+        [.. new[] { -1f, 1f }.Select(side => Shape(head, ShapeKind.Box, V(0.052f, 0.012f, 0.014f), V(side * 0.045f, BrowHeight + lift, 0.1f), color, 0.2f, euler: V(0, 0, side * tilt)))];
+
     /// <summary>A mouth as three short strokes, its corners turned up (a positive angle) or down.</summary>
-    private static void Arc(SceneObject mouth, Rgba lips, float corners)
+    private static MeshVisual[] Arc(SceneObject head, Rgba lips, float corners)
     {
         float rise = corners > 0 ? 0.008f : -0.008f;
-        Shape(mouth, ShapeKind.Box, V(0.03f, 0.013f, 0.012f), V(0, -0.066f, 0.106f), lips, 0.5f);
-        Shape(mouth, ShapeKind.Box, V(0.024f, 0.012f, 0.012f), V(-0.024f, -0.066f + rise, 0.103f), lips, 0.5f, euler: V(0, 0, -corners));
-        Shape(mouth, ShapeKind.Box, V(0.024f, 0.012f, 0.012f), V(0.024f, -0.066f + rise, 0.103f), lips, 0.5f, euler: V(0, 0, corners));
+        return
+        [
+            Shape(head, ShapeKind.Box, V(0.03f, 0.013f, 0.012f), V(0, -0.066f, 0.106f), lips, 0.5f),
+            Shape(head, ShapeKind.Box, V(0.024f, 0.012f, 0.012f), V(-0.024f, -0.066f + rise, 0.103f), lips, 0.5f, euler: V(0, 0, -corners)),
+            Shape(head, ShapeKind.Box, V(0.024f, 0.012f, 0.012f), V(0.024f, -0.066f + rise, 0.103f), lips, 0.5f, euler: V(0, 0, corners)),
+        ];
     }
 
     private static void Hair(SceneObject head, JudgeLook look)

@@ -1,5 +1,6 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Finale;
 using RunwayDuel.Game.Runway;
@@ -20,7 +21,8 @@ public class JudgesTests
         List<JudgeAnimation> judges = game.All<JudgeAnimation>();
 
         Assert.Equal(Finish.signManager!.signsController, judges.Select(j => j.Sign));
-        Assert.All(judges, j => Assert.Equal(4, j.Mouths.Length));
+        Assert.All(judges, j => Assert.Equal(4, j.Faces.Length));
+        Assert.All(judges, j => Assert.Equal([true, false, false, false], j.Faces.Select(Shown)));
     }
 
     [Fact]
@@ -42,6 +44,8 @@ public class JudgesTests
                 Vec3 hand = judge.ForeArmR!.TransformPoint(new Vec3(0, 0.03f - JudgeAnimation.ForeArmLength, 0));
                 Vec3 grip = judge.Sign!.Transform.Position - new Vec3(0, JudgeAnimation.GripBelowPlate, 0);
                 Assert.True(Vec3.Distance(hand, grip) < 0.06f, $"{judge.SceneObject.Name}'s hand {Vec3.Distance(hand, grip):0.00} from the sign's pole");
+                Assert.False(judge.UpperArmL!.SceneObject.ActiveSelf, "the left arm's bones are out before the verdict");
+                Assert.All(judge.RestingArm, v => Assert.Equal(255, v.Color.A));
             }
         }
     }
@@ -63,9 +67,13 @@ public class JudgesTests
         Assert.True(judges.Select(j => j.Reacting).Distinct().Count() >= 3, "the panel reacts as one");
         JudgeFace[] faces = [.. judges.Select(j => j.Face)];
         Assert.Contains(playerWins ? JudgeFace.Smile : JudgeFace.Frown, faces);
-        Assert.All(judges, j => Assert.Single(j.Mouths, m => m.ActiveSelf));
-        Assert.All(judges, j => Assert.True(j.Mouths[(int)j.Face].ActiveSelf));
+        Assert.All(judges, j => Assert.Single(j.Faces, Shown));
+        Assert.All(judges, j => Assert.True(Shown(j.Faces[(int)j.Face])));
+        Assert.All(judges, j => Assert.True(j.UpperArmL!.SceneObject.ActiveSelf && j.RestingArm.All(v => v.Color.A == 0), "the left arm still rests"));
     }
+
+    /// <summary>An expression shows when all its shapes are opaque; hidden ones are clear.</summary>
+    private static bool Shown(MeshVisual[] face) => face.All(v => v.Color.A == 255);
 
     private static float Angle(Vec3 a, Vec3 b) =>
         MathF.Acos(Math.Clamp(System.Numerics.Vector3.Dot(a.Normalized.ToNumerics(), b.Normalized.ToNumerics()), -1f, 1f)) * 180f / MathF.PI;
