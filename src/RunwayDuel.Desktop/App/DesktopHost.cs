@@ -33,6 +33,8 @@ public sealed class DesktopHost : IDisposable
     private readonly ItemPictureCache _pictures;
     private readonly SceneRenderer _sceneRenderer;
     private readonly UiRenderer _uiRenderer;
+    private readonly ShowOverlay _overlay;
+    private readonly ShowDirector _director = new(Raylib.GetTime);
     private readonly InputBridge _input = new();
     private readonly AudioDirector? _audio;
     private MultisampleTarget? _multisample;
@@ -56,6 +58,7 @@ public sealed class DesktopHost : IDisposable
             _pictures = new ItemPictureCache(_drawer);
             _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts")) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
+            _overlay = new ShowOverlay(_fonts, _uiRenderer.Feedback);
 
             _audio = AudioDirector.TryOpen(options.Audio, options.Muted, Console.Error);
         }
@@ -186,12 +189,14 @@ public sealed class DesktopHost : IDisposable
         _applied = settings;
     }
 
-    /// <summary>The sound and the interface's motion follow the game's events from now on.</summary>
+    /// <summary>The sound, the director's shots and the interface follow the game's events from now on.</summary>
     public void Follow(GameRuntime runtime)
     {
         _audio?.Listen(runtime);
+        _director.Listen(runtime.Events);
         _uiRenderer.Listen(runtime.Events);
         _screens?.Listen(runtime);
+        _overlay.Listen(runtime.Events);
     }
 
     /// <summary>
@@ -273,7 +278,10 @@ public sealed class DesktopHost : IDisposable
         runtime.ScreenHeight = Raylib.GetScreenHeight();
     }
 
-    /// <summary>One full frame of the scene: item pictures it newly needs, the 3D pass with its backdrop, the interface.</summary>
+    /// <summary>
+    /// One full frame of the scene: item pictures it newly needs, the 3D pass with its backdrop
+    /// from the director's shot or the game camera, what is drawn at places in the scene, the interface.
+    /// </summary>
     public void DrawFrame(Scene scene)
     {
         int width = Raylib.GetScreenWidth();
@@ -287,8 +295,9 @@ public sealed class DesktopHost : IDisposable
         bool multisampled = _multisample is not null && Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height
             && _multisample.Begin(width, height);
         Raylib.ClearBackground(SceneRenderer.BackdropTop);
-        _sceneRenderer.Draw(scene, width, height);
-        _uiRenderer.Draw(elements, width, height, InputBridge.Pointer());
+        _sceneRenderer.Draw(scene, width, height, height > 0 ? _director.ViewFor(scene, width / (float)height) : null);
+        _overlay.Draw(scene, _sceneRenderer.LastView, width, height, UiLayout.Scale(width, height));
+        _uiRenderer.Draw(elements, width, height, InputBridge.Pointer(), muted: _audio is not { Muted: false });
         _screens?.Draw(scene, width, height);
         if (multisampled)
         {

@@ -27,6 +27,26 @@ public static class InterfaceTheme
     /// <summary>The hover ring of an option card, in its badge's colour.</summary>
     public const float HoverRingWidth = 4f;
 
+    /// <summary>The ring that marks the chosen option card until the panel closes, and its tick.</summary>
+    public const float ChosenRingWidth = 5f;
+
+    public const float TickSize = 26f;
+
+    /// <summary>The chip under a meter that says what a dash line did: its text, padding, gap below the score and rise.</summary>
+    public const float CalloutTextSize = 17f;
+
+    public const float CalloutPadding = 10f;
+    public const float CalloutGap = 10f;
+    public const float CalloutRise = 8f;
+
+    /// <summary>The tag over the judges' raised signs that says whose look they score.</summary>
+    public const float TagTextSize = 17f;
+
+    public const float TagPadding = 12f;
+
+    /// <summary>The mark that says the sound is off, in the top right corner under the rival's meter.</summary>
+    public const float MuteMarkSize = 30f;
+
     public const float BannerEdge = 2f;
     public const float PlaceholderInset = 6f;
     public const float PlaceholderTextSize = 22f;
@@ -59,6 +79,20 @@ public static class InterfaceTheme
 
     /// <summary>The time bar's colour in its last second.</summary>
     public static readonly Color Warning = new(255, 59, 74, 255);
+
+    /// <summary>A dash line's callout: green for a scored pick, a muted plum for one off the theme.</summary>
+    public static readonly Color Scored = new(22, 163, 74, 255);
+
+    public static readonly Color OffTheme = new(120, 96, 140, 255);
+
+    /// <summary>The two sides' colours, as the game's meters wear them.</summary>
+    public static readonly Color PlayerColour = new(232, 74, 138, 255);
+
+    public static readonly Color RivalColour = new(124, 92, 255, 255);
+
+    public static readonly Color MuteFace = new(255, 255, 255, 230);
+    public static readonly Color MuteInk = new(29, 27, 44, 255);
+    public static readonly Color MuteSlash = new(255, 92, 138, 255);
 
     public static readonly Color PlaceholderFace = new(240, 234, 246, 255);
     public static readonly Color PlaceholderRim = new(214, 204, 226, 255);

@@ -7,6 +7,7 @@ using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Interface;
 using RunwayDuel.Game.Looks;
 
@@ -16,8 +17,9 @@ namespace RunwayDuel.Desktop.Interface;
 /// Draws the scene's active interface elements in hierarchy order (later on top), at rest exactly
 /// at the bounds the engine hit-tests, so what the player sees is what a click reaches. Screens
 /// come in with a short slide or pop, meters glide to their fill and the result screens get their
-/// confetti or tears. All of that is the renderer's own display state on its own clock; the
-/// elements are only read, never changed.
+/// confetti or tears; the chosen option stays marked, scores and their callouts and the end card's
+/// words come from the game's events. All of that is the renderer's own display state on its own
+/// clock; the elements are only read, never changed.
 /// </summary>
 public sealed class UiRenderer
 {
@@ -35,6 +37,7 @@ public sealed class UiRenderer
     private readonly Dictionary<UiImage, float> _shownFills = [];
     private readonly HashSet<UiImage> _drawnBars = [];
     private readonly List<UiImage> _staleBars = [];
+    private readonly ShowFeedback _feedback = new(Raylib.GetTime);
     private double _now;
     private float _frameSeconds;
     private float _alpha = 1f;
@@ -60,8 +63,16 @@ public sealed class UiRenderer
     /// <summary>Turns a label's text into the hint for the device used last, given its style and its text.</summary>
     public Func<Enum?, string, string>? Hints { get; set; }
 
-    /// <summary>The game's events the interface's motion follows, such as the choice panel opening again.</summary>
-    public void Listen(EventHub events) => _motion.Listen(events);
+
+    /// <summary>What the interface has learnt of the show from the game's events.</summary>
+    public ShowFeedback Feedback => _feedback;
+
+    /// <summary>The game's events the interface follows: the panel opening again, picks, scores, the verdict.</summary>
+    public void Listen(EventHub events)
+    {
+        _motion.Listen(events);
+        _feedback.Listen(events);
+    }
 
     /// <summary>The elements to draw this frame: active, not being destroyed, in draw order.</summary>
     public static List<UiElement> VisibleElements(Scene scene)
@@ -71,7 +82,8 @@ public sealed class UiRenderer
         return elements;
     }
 
-    public void Draw(IReadOnlyList<UiElement> elements, int width, int height, PointerState pointer)
+    /// <param name="muted">Whether the sound is off, which a small mark in the corner says.</param>
+    public void Draw(IReadOnlyList<UiElement> elements, int width, int height, PointerState pointer, bool muted = false)
     {
         // Raylib's clock, not the game's: the looks never feed back into play.
         double now = Raylib.GetTime();
@@ -82,6 +94,9 @@ public sealed class UiRenderer
         _motion.Reduced = ReducedMotion;
         _motion.Update(elements, now, width, height);
         UiButton? hovered = HoveredButton(elements, width, height, pointer);
+        UiButton? chosen = ChosenCard(elements, _feedback.ChosenOption);
+        Rectangle chosenRect = chosen is null ? default : UiPainter.ToRectangle(chosen.ScreenBounds(width, height));
+        float pop = _feedback.ChosenPop(now);
         foreach (UiElement element in elements)
         {
             ElementPose pose = _motion.PoseOf(element, now, width, height);
@@ -93,6 +108,12 @@ public sealed class UiRenderer
             _alpha = pose.Alpha;
             Rectangle rect = pose.Apply(UiPainter.ToRectangle(element.ScreenBounds(width, height)));
             float scale = layoutScale * pose.Scale;
+            if (chosen is not null && pop != 1f && IsPartOf(element, chosen))
+            {
+                rect = ScaledAbout(rect, chosenRect, pop);
+                scale *= pop;
+            }
+
             switch (element)
             {
                 case UiImage image:
@@ -100,10 +121,16 @@ public sealed class UiRenderer
                     DrawEffect(image, new Rectangle(0, 0, width, height), layoutScale);
                     break;
                 case UiButton button:
-                    DrawButton(button, rect, scale, button == hovered, button == hovered && pointer.Held);
+                    DrawButton(button, rect, scale, button == hovered, button == hovered && pointer.Held, button == chosen);
                     break;
                 case UiLabel { Style: UiStyle.Badge } badge:
                     DrawBadge(badge, rect, scale);
+                    break;
+                case UiLabel { Style: UiStyle.PlayerScore or UiStyle.RivalScore } score:
+                    DrawScore(score, rect, scale, score.Style is UiStyle.PlayerScore ? Walker.Player : Walker.Rival);
+                    break;
+                case UiLabel { Style: UiStyle.Verdict or UiStyle.VerdictLine } verdict:
+                    DrawVerdict(verdict, rect, scale);
                     break;
                 case UiLabel label:
                     DrawText(Hinted(label), rect, label.FontSize * scale, IsBold(label.Style), Faded(label.Color), label.Align, scale);
@@ -112,7 +139,95 @@ public sealed class UiRenderer
         }
 
         _alpha = 1f;
+        if (muted)
+        {
+            MuteMark.Draw(width, layoutScale);
+        }
+
         ForgetHiddenBars();
+    }
+
+    /// <summary>The option card whose option was last chosen in the open panel, if it shows.</summary>
+    internal static UiButton? ChosenCard(IReadOnlyList<UiElement> elements, int? option)
+    {
+        if (option is not int chosen)
+        {
+            return null;
+        }
+
+        foreach (UiElement element in elements)
+        {
+            if (element is UiButton { Style: UiStyle.Option } card && card.SceneObject.GetComponent<OptionController>() is { } controller && controller.index == chosen)
+            {
+                return card;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsPartOf(UiElement element, UiButton card)
+    {
+        for (SceneObject? node = element.SceneObject; node is not null; node = node.Parent)
+        {
+            if (node == card.SceneObject)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Rectangle ScaledAbout(Rectangle rect, Rectangle around, float scale)
+    {
+        float cx = around.X + (around.Width / 2f);
+        float cy = around.Y + (around.Height / 2f);
+        return new Rectangle(cx + ((rect.X - cx) * scale), cy + ((rect.Y - cy) * scale), rect.Width * scale, rect.Height * scale);
+    }
+
+    /// <summary>A side's score beside its meter, and under it for a moment what the last dash line did.</summary>
+    private void DrawScore(UiLabel label, Rectangle rect, float scale, Walker side)
+    {
+        string number = _feedback.ScoreOf(side).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        DrawText(number, rect, label.FontSize * scale, bold: true, Faded(label.Color), TextAlign.Center, scale);
+        if (_feedback.Callout(side, _now) is not { } callout)
+        {
+            return;
+        }
+
+        // It pops in under the meter, rises a little and fades: a glance is enough to read it.
+        float age = callout.Age;
+        float appear = Math.Clamp(age / 0.12f, 0f, 1f);
+        float fade = Math.Clamp((1f - age) / 0.25f, 0f, 1f);
+        float alpha = _alpha * MathF.Min(appear, fade);
+        float size = InterfaceTheme.CalloutTextSize * scale * (0.85f + (0.15f * Ease.OutBack(appear)));
+        float width = _fonts.Measure(callout.Text, true, size).X + (InterfaceTheme.CalloutPadding * 2f * scale);
+        float height = size * 1.5f;
+        float rise = InterfaceTheme.CalloutRise * scale * age;
+        var chip = new Rectangle(
+            rect.X + (rect.Width / 2f) - (width / 2f),
+            rect.Y + rect.Height + (InterfaceTheme.CalloutGap * scale) - rise,
+            width,
+            height);
+        float keepIn = MathF.Max(0f, chip.X + chip.Width - (rect.X + rect.Width + (InterfaceTheme.CalloutGap * scale)));
+        chip = UiPainter.Offset(chip, -keepIn, 0f);
+        Color face = callout.Scored ? InterfaceTheme.Scored : InterfaceTheme.OffTheme;
+        UiPainter.Card(chip, height / 2f, ColorConvert.WithAlpha(face, alpha), InterfaceTheme.CardShadow * 0.5f * scale);
+        DrawText(callout.Text, chip, size, bold: true, ColorConvert.WithAlpha(Color.White, alpha), TextAlign.Center, scale);
+    }
+
+    /// <summary>The end card's heading and line, in the words the verdict's scores call for.</summary>
+    private void DrawVerdict(UiLabel label, Rectangle rect, float scale)
+    {
+        string text = label.Text;
+        if (_feedback.Verdict is { } verdict)
+        {
+            (string heading, string line) = EndCardWording.For(verdict);
+            text = label.Style is UiStyle.Verdict ? heading : line;
+        }
+
+        DrawText(text, rect, label.FontSize * scale, label.Style is UiStyle.Verdict, Faded(label.Color), label.Align, scale);
     }
 
     /// <summary>The button a press would reach: the top-most pressable one under the pointer, none behind a modal element.</summary>
@@ -344,7 +459,7 @@ public sealed class UiRenderer
         DrawText(ItemPictureCache.CategoryOf(id), card, InterfaceTheme.PlaceholderTextSize * scale, bold: true, Faded(InterfaceTheme.PlaceholderInk), TextAlign.Center, scale);
     }
 
-    private void DrawButton(UiButton button, Rectangle rect, float scale, bool hovered, bool pressed)
+    private void DrawButton(UiButton button, Rectangle rect, float scale, bool hovered, bool pressed, bool chosen)
     {
         Color color = Faded(button.Color);
         Color text = Faded(button.TextColor);
@@ -375,9 +490,16 @@ public sealed class UiRenderer
             // colour, so both follow the concept.
             Color rim = ColorConvert.Shade(color, InterfaceTheme.OptionRim);
             UiPainter.RoundedOutline(face, radius, MathF.Max(1f, InterfaceTheme.RimWidth * scale), rim);
-            if (hovered)
+            Color ring = BadgeColor(button) is { } badge ? Faded(badge) : ColorConvert.Shade(color, InterfaceTheme.RingWithoutBadge);
+            if (chosen)
             {
-                Color ring = BadgeColor(button) is { } badge ? Faded(badge) : ColorConvert.Shade(color, InterfaceTheme.RingWithoutBadge);
+                // The chosen card keeps a thick ring and a tick until the panel closes, whichever
+                // way it was chosen, so a key press shows as plainly as a click.
+                UiPainter.RoundedOutline(UiPainter.Grow(face, InterfaceTheme.ChosenRingWidth * 0.5f * scale), radius, MathF.Max(3f, InterfaceTheme.ChosenRingWidth * scale), ring);
+                DrawTick(face, ring, scale);
+            }
+            else if (hovered)
+            {
                 UiPainter.RoundedOutline(face, radius, MathF.Max(2f, InterfaceTheme.HoverRingWidth * scale), pressed ? ColorConvert.Shade(ring, InterfaceTheme.PressedRing) : ring);
             }
         }
@@ -392,6 +514,23 @@ public sealed class UiRenderer
         {
             DrawText(button.Label, face, button.FontSize * scale, bold: true, text, TextAlign.Center, scale);
         }
+    }
+
+    /// <summary>A round chip with a tick on the chosen card's top right corner.</summary>
+    private void DrawTick(Rectangle face, Color color, float scale)
+    {
+        float radius = InterfaceTheme.TickSize * scale / 2f;
+        var centre = new Vector2(face.X + face.Width - (radius * 0.7f), face.Y + (radius * 0.7f));
+        Raylib.DrawCircleV(centre + new Vector2(0f, InterfaceTheme.TextShadowDrop * scale), radius, Faded(AtAlpha(InterfaceTheme.ShadowInk, 50)));
+        Raylib.DrawCircleV(centre, radius, Faded(color));
+        Color ink = ColorConvert.Luminance(color) > InterfaceTheme.LightChip ? InterfaceTheme.Ink : Color.White;
+        float thick = MathF.Max(1.5f, radius * 0.26f);
+        Vector2 a = centre + new Vector2(-radius * 0.45f, 0f);
+        Vector2 b = centre + new Vector2(-radius * 0.1f, radius * 0.38f);
+        Vector2 c = centre + new Vector2(radius * 0.5f, -radius * 0.36f);
+        Raylib.DrawLineEx(a, b, thick, Faded(ink));
+        Raylib.DrawLineEx(b, c, thick, Faded(ink));
+        Raylib.DrawCircleV(b, thick / 2f, Faded(ink));
     }
 
     /// <summary>
@@ -442,7 +581,7 @@ public sealed class UiRenderer
         }
     }
 
-    private static bool IsBold(Enum? style) => style is UiStyle.Title;
+    private static bool IsBold(Enum? style) => style is UiStyle.Title or UiStyle.Verdict;
 
     private static Color AtAlpha(Color color, int alpha) => new(color.R, color.G, color.B, (byte)alpha);
 }

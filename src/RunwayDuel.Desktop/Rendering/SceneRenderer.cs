@@ -86,22 +86,32 @@ public sealed class SceneRenderer : IDisposable
     public static void DrawBackdrop(int width, int height) =>
         Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropHorizon);
 
-    public void Draw(Scene scene, int width, int height)
+    /// <summary>The view the last frame was drawn from, for what is drawn over the scene at its places; null without one.</summary>
+    public CameraView? LastView { get; private set; }
+
+    /// <summary>The scene camera's own view, or null when the scene has none to see it from.</summary>
+    public static CameraView? GameView(Scene scene) =>
+        scene.FindObjectOfType<SceneCamera>() is { IsAlive: true } camera
+            ? new CameraView(camera.Transform.Position.ToNumerics(), camera.Transform.Rotation, camera.FieldOfViewDegrees)
+            : null;
+
+    /// <param name="shot">Where to see the scene from instead of its camera (a cosmetic shot of the host's own); the camera itself is left as it is.</param>
+    public void Draw(Scene scene, int width, int height, CameraView? shot = null)
     {
         VisualCount = 0;
         DrawCount = 0;
-        SceneCamera? camera = scene.FindObjectOfType<SceneCamera>();
-        if (camera is null || !camera.IsAlive || width <= 0 || height <= 0)
+        LastView = null;
+        if ((shot ?? GameView(scene)) is not { } seen || width <= 0 || height <= 0)
         {
             DrawBackdrop(width, height);
             return;
         }
 
-        EngineTransform cameraTransform = camera.Transform;
-        _eye = cameraTransform.Position.ToNumerics();
-        Matrix4x4 view = ViewMath.View(_eye, cameraTransform.Rotation);
+        LastView = seen;
+        _eye = seen.Eye;
+        Matrix4x4 view = ViewMath.View(_eye, seen.Rotation);
         float aspect = width / (float)height;
-        float fov = Math.Clamp(camera.FieldOfViewDegrees, 5f, 170f);
+        float fov = Math.Clamp(seen.FieldOfView, 5f, 170f);
         var frustum = new ViewFrustum(view, fov, aspect, NearPlane, FarPlane);
 
         _merged.BeginFrame();
@@ -228,7 +238,8 @@ public sealed class SceneRenderer : IDisposable
                 CollectFace(visual, anchorWorld, frustum, _textures.Backdrop(concept, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
                 return true;
             case StageLook.Badge:
-                CollectFace(visual, anchorWorld, frustum, _textures.Badge(variant, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: true);
+                // Only the side toward the eye: a judge holds the plate up to be read, and each face is a draw.
+                CollectFace(visual, anchorWorld, frustum, _textures.Badge(variant, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: false);
                 return false;
             default:
                 return false;

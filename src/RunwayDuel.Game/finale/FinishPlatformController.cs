@@ -36,7 +36,13 @@ public sealed class FinishPlatformController : Component
     public void startShow()
     {
         StartRoutine(nameof(selectedCharacterForShow));
-        signManager?.showUpSigns(NpcOutfitController.instance?.getOutfitScore() ?? 0);
+        int score = NpcOutfitController.instance?.getOutfitScore() ?? 0;
+        if (signManager is not null)
+        {
+            Runtime.Events.Publish(new JudgesScoring(Walker.Rival, score));
+        }
+
+        signManager?.showUpSigns(score);
     }
 
     public Vec3 getMyPos() => Transform.Position;

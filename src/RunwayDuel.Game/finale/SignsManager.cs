@@ -37,7 +37,9 @@ public sealed class SignsManager : Component
     public void changePosToPlayerPos()
     {
         Transform.LocalPosition = playerPos;
-        showUpSigns(CharacterOutfitManager.instance?.getScorevalue() ?? 0);
+        int score = CharacterOutfitManager.instance?.getScorevalue() ?? 0;
+        Runtime.Events.Publish(new JudgesScoring(Walker.Player, score));
+        showUpSigns(score);
     }
 
     private IEnumerable<Wait> delayedSigns()

@@ -47,4 +47,20 @@ public enum UiStyle
 
     /// <summary>Regular text naming the keys to play with, which a host may put in the words of another device.</summary>
     KeyHint,
+
+    /// <summary>
+    /// The player's score beside its meter. The host counts it from the game's scoring events and
+    /// pops the outcome of each dash line ("+2", "off theme") from it; the label's own text is the
+    /// starting score.
+    /// </summary>
+    PlayerScore,
+
+    /// <summary>The rival's score beside its meter, counted and popped like the player's.</summary>
+    RivalScore,
+
+    /// <summary>An end card's heading, which the host words from the verdict's scores; the label's text is the plain wording.</summary>
+    Verdict,
+
+    /// <summary>The line under an end card's heading, worded from the verdict like it.</summary>
+    VerdictLine,
 }

@@ -67,6 +67,10 @@ public sealed class CharacterOutfitManager : Component
             outfitScoreVal += 2;
             Runtime.Events.Publish(new PickScored(option, outfitScoreVal));
         }
+        else
+        {
+            Runtime.Events.Publish(new PickMissed(currentOufitIndex));
+        }
     }
 
     public int getScorevalue() => outfitScoreVal;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Flow;
 
 namespace RunwayDuel.Game.Runway;
@@ -27,6 +28,7 @@ public sealed class PlatformManager : Component
         makePlatforms();
         midPlatformController = [.. GetComponentsInChildren<MidPlatformController>()];
         setUpMidPlatdromData();
+        Runtime.Events.Publish(new RunwayLaidOut(midPlatformController.Length));
     }
 
     private void makePlatforms()

@@ -1,9 +1,11 @@
 namespace RunwayDuel.Game.Scene;
 
-/// <summary>How a judge wears their hair: the finale camera sees the judges from behind, so it is what tells them apart.</summary>
+/// <summary>How a judge wears their hair: with five at one desk, it is what tells them apart from afar.</summary>
 internal enum JudgeHair
 {
     Bun,
     Short,
     Long,
+    Bald,
+    Curls,
 }

@@ -1,90 +1,100 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Finale;
 using static RunwayDuel.Game.Scene.SceneKit;
 
 namespace RunwayDuel.Game.Scene;
 
 /// <summary>
-/// The three judges seated at the end platform's table, facing the models (along +z of the node
-/// they are built on), and the few things on the table in front of them. Only to be seen.
+/// The judges' desk on the end platform: five judges in a row, each holding up one of the signs.
+/// The desk stands just behind the posing spot on the player's side, turned to face the finale
+/// camera rather than the models, as a panel faces the audience in a studio, and the judges turn
+/// their heads to the model on show. So nothing of it ever stands between the camera and a
+/// posing model, and the raised signs read beside the model rather than over it.
 /// </summary>
 internal static class JudgesPanel
 {
-    // The middle judge sits off centre, to the right of the signs, so no head hides a score from the finale camera.
-    private static readonly float[] Seats = [-2.4f, 0.7f, 2.4f];
+    /// <summary>
+    /// The desk's middle in the end platform's axes (turned 180°: this is 2.55 units to the
+    /// player's side of the middle and half a unit upstage of where the models stop), and its
+    /// turn, which faces its front toward the finale camera with a slight lean to the stage.
+    /// </summary>
+    public static readonly Vec3 DeskCentre = V(-2.55f, -0.2f, 4.9f);
+
+    public static readonly Vec3 DeskTurn = V(0, 160, 0);
+
+    /// <summary>The signs stand this far apart along the desk, held over its top.</summary>
+    public const float SignSpacing = 0.44f;
+
+    /// <summary>A judge sits this far behind the sign they hold and a little to its left, so the right hand reaches it.</summary>
+    private static readonly Vec3 SeatFromSign = V(-0.12f, 0, -0.4f);
+
+    private const float DeskWidth = 2.6f;
+    private const float DeskTop = 0.74f;
 
     private static readonly JudgeLook[] Cast =
     [
-        new(Rgba.FromHex(0x15151C), Rgba.FromHex(0xF4F1EA), Rgba.FromHex(0xF1C9A5), Rgba.FromHex(0xE9E2D0), JudgeHair.Bun),
-        new(Rgba.FromHex(0xD61F69), Rgba.FromHex(0x1B1B22), Rgba.FromHex(0x8D5524), Rgba.FromHex(0x121014), JudgeHair.Short),
-        new(Rgba.FromHex(0xF2EEE8), Rgba.FromHex(0x2B2B35), Rgba.FromHex(0xE8B996), Rgba.FromHex(0xA8321E), JudgeHair.Long),
+        new(Rgba.FromHex(0x15151C), Rgba.FromHex(0xF4F1EA), Rgba.FromHex(0x1B1B22), Rgba.FromHex(0xF1C9A5), Rgba.FromHex(0xE9E2D0), JudgeHair.Bun, Rgba.FromHex(0x3A5A7A), Rgba.FromHex(0xB4464E), JudgeReaction.Applaud, JudgeReaction.HeadShake),
+        new(Rgba.FromHex(0xD61F69), Rgba.FromHex(0x1B1B22), Rgba.FromHex(0x1B1B22), Rgba.FromHex(0x8D5524), Rgba.FromHex(0x121014), JudgeHair.Short, Rgba.FromHex(0x2A1A10), Rgba.FromHex(0x6E2A2A), JudgeReaction.Cheer, JudgeReaction.Shrug),
+        new(Rgba.FromHex(0x2F6F5E), Rgba.FromHex(0xF2E9D8), Rgba.FromHex(0x23302C), Rgba.FromHex(0xC68A62), Rgba.FromHex(0x8A8A8A), JudgeHair.Bald, Rgba.FromHex(0x3B2A1E), Rgba.FromHex(0x8A4A40), JudgeReaction.ThumbsUp, JudgeReaction.PoliteClap),
+        new(Rgba.FromHex(0xF2EEE8), Rgba.FromHex(0x2B2B35), Rgba.FromHex(0x2B2B35), Rgba.FromHex(0xE8B996), Rgba.FromHex(0xA8321E), JudgeHair.Long, Rgba.FromHex(0x2E6B3A), Rgba.FromHex(0xC2364A), JudgeReaction.HandOnHeart, JudgeReaction.HeadShake),
+        new(Rgba.FromHex(0x5B3FA8), Rgba.FromHex(0xFFD166), Rgba.FromHex(0x221A3A), Rgba.FromHex(0x5C3A24), Rgba.FromHex(0x1E1410), JudgeHair.Curls, Rgba.FromHex(0x24160E), Rgba.FromHex(0x7A2E3A), JudgeReaction.Applaud, JudgeReaction.PoliteClap),
     ];
 
-    public static void Build(SceneObject parent, Vec3 at)
+    public static int JudgeCount => Cast.Length;
+
+    /// <summary>Where sign <paramref name="index"/> stands along the desk, in the desk's own axes.</summary>
+    public static Vec3 SignPlace(int index, int count) => V((index - ((count - 1) / 2f)) * SignSpacing, 0, 0);
+
+    /// <summary>
+    /// The same place in the axes of the signs' group, which stands at the desk's middle unturned:
+    /// a turned group would put a float's worth of noise into the heights the signs are held at.
+    /// </summary>
+    public static Vec3 SignPlaceInGroup(int index, int count) =>
+        EulerMath.Rotate(EulerMath.ToQuaternion(DeskTurn), SignPlace(index, count));
+
+    /// <summary>The desk, its props and one judge per sign, on the end platform <paramref name="platform"/>.</summary>
+    public static void Build(SceneObject platform, SignsController[] signs, Rgba light)
     {
-        SceneObject judges = Node("Judges", parent, at);
-        var chair = Rgba.FromHex(0x2A2536);
-        var gold = Rgba.FromHex(0xD4AF37);
-        for (int i = 0; i < Seats.Length; i++)
+        SceneObject desk = Node("JudgesDesk", platform, DeskCentre, DeskTurn);
+        Desk(desk, light);
+        for (int i = 0; i < signs.Length && i < Cast.Length; i++)
         {
-            float x = Seats[i];
-            JudgeLook judge = Cast[i];
+            Vec3 seat = SignPlace(i, signs.Length) + SeatFromSign;
 
-            Shape(judges, ShapeKind.Cylinder, V(0.5f, 0.04f, 0.5f), V(x, 0.02f, -0.02f), chair, 0.7f);
-            Shape(judges, ShapeKind.Cylinder, V(0.08f, 0.42f, 0.08f), V(x, 0.23f, -0.02f), gold, 0.8f);
-            Shape(judges, ShapeKind.Box, V(0.56f, 0.08f, 0.52f), V(x, 0.47f, -0.02f), chair, 0.6f);
-            Shape(judges, ShapeKind.Box, V(0.58f, 0.42f, 0.07f), V(x, 0.74f, -0.3f), chair, 0.6f);
-            Shape(judges, ShapeKind.Box, V(0.6f, 0.05f, 0.09f), V(x, 0.96f, -0.3f), gold, 0.8f, 0.3f);
-
-            Shape(judges, ShapeKind.Box, V(0.36f, 0.14f, 0.44f), V(x, 0.56f, 0.18f), judge.Trousers, 0.3f);
-            Shape(judges, ShapeKind.Box, V(0.3f, 0.48f, 0.12f), V(x, 0.28f, 0.4f), judge.Trousers, 0.3f);
-            Shape(judges, ShapeKind.Box, V(0.42f, 0.56f, 0.27f), V(x, 0.8f, -0.04f), judge.Jacket, 0.4f, euler: V(6, 0, 0));
-            Shape(judges, ShapeKind.Box, V(0.5f, 0.12f, 0.26f), V(x, 1.03f, -0.05f), judge.Jacket, 0.4f);
-            Shape(judges, ShapeKind.Cylinder, V(0.11f, 0.12f, 0.11f), V(x, 1.12f, -0.02f), judge.Skin, 0.3f);
-            Shape(judges, ShapeKind.Sphere, V(0.21f, 0.25f, 0.23f), V(x, 1.26f, 0f), judge.Skin, 0.35f);
-            foreach (float side in new[] { -1f, 1f })
-            {
-                Shape(judges, ShapeKind.Box, V(0.1f, 0.36f, 0.11f), V(x + (side * 0.25f), 0.88f, 0.06f), judge.Jacket, 0.4f, euler: V(-32, 0, 0));
-                Shape(judges, ShapeKind.Box, V(0.09f, 0.08f, 0.38f), V(x + (side * 0.2f), 0.85f, 0.34f), judge.Jacket, 0.4f);
-                Shape(judges, ShapeKind.Sphere, V(0.08f, 0.05f, 0.1f), V(x + (side * 0.18f), 0.85f, 0.55f), judge.Skin, 0.3f);
-            }
-
-            Hair(judges, x, judge);
+            // The judges farther from the stage turn a little more toward it, as a panel sits in a shallow curve.
+            float yaw = -10f - (4f * i);
+            JudgeFigure.Build(desk, $"Judge {i + 1}", seat, yaw, Cast[i], signs[i], 0.13f * i);
         }
     }
 
-    /// <summary>A score pad, a glass and a name card in front of each seat, and a trophy for the winner in the middle.</summary>
-    public static void Props(SceneObject table, Vec3 top)
+    private static void Desk(SceneObject desk, Rgba light)
     {
-        foreach (float x in Seats)
+        // A marble top over a front in a deep shade of the concept's light, so the desk belongs to the show's colours.
+        var top = Rgba.FromHex(0xF5F0E6);
+        Rgba front = Rgba.Mix(Rgba.FromHex(0x1E1B2E), light, 0.28f);
+        Shape(desk, ShapeKind.Box, V(DeskWidth, 0.06f, 0.5f), V(0, DeskTop, 0.02f), top, 0.7f);
+        Shape(desk, ShapeKind.Box, V(DeskWidth, DeskTop - 0.06f, 0.05f), V(0, (DeskTop / 2f) - 0.01f, 0.25f), front, 0.6f);
+        Shape(desk, ShapeKind.Box, V(DeskWidth, 0.035f, 0.03f), V(0, DeskTop - 0.06f, 0.28f), light, 0.5f, 1f);
+        Shape(desk, ShapeKind.Box, V(DeskWidth, 0.035f, 0.03f), V(0, 0.06f, 0.28f), light, 0.5f, 1f);
+        foreach (float side in new[] { -1f, 1f })
         {
-            Shape(table, ShapeKind.Box, V(0.26f, 0.012f, 0.18f), top + V(x - 0.05f, 0.006f, -0.12f), Rgba.FromHex(0xFAFAFA), 0.2f);
-            Shape(table, ShapeKind.Cylinder, V(0.07f, 0.15f, 0.07f), top + V(x + 0.32f, 0.075f, -0.18f), Rgba.FromHex(0xBFE3F2), 0.95f, 0.2f);
-            Shape(table, ShapeKind.Box, V(0.34f, 0.1f, 0.03f), top + V(x, 0.05f, 0.3f), Rgba.FromHex(0x1E1B2E), 0.6f);
+            Shape(desk, ShapeKind.Box, V(0.05f, DeskTop - 0.06f, 0.5f), V(side * ((DeskWidth / 2f) - 0.025f), (DeskTop / 2f) - 0.01f, 0.02f), front, 0.6f);
+        }
+
+        // A glass and a score pad at each place, and the trophy at the far end, clear of every face.
+        for (int i = 0; i < Cast.Length; i++)
+        {
+            float x = SignPlace(i, Cast.Length).x;
+            Shape(desk, ShapeKind.Box, V(0.2f, 0.012f, 0.14f), V(x - 0.2f, DeskTop + 0.036f, -0.02f), Rgba.FromHex(0xFAFAFA), 0.2f, euler: V(0, 12, 0));
+            Shape(desk, ShapeKind.Cylinder, V(0.06f, 0.13f, 0.06f), V(x + 0.22f, DeskTop + 0.095f, -0.1f), Rgba.FromHex(0xBFE3F2), 0.95f, 0.2f);
         }
 
         var gold = Rgba.FromHex(0xE6C24A);
-        Shape(table, ShapeKind.Box, V(0.16f, 0.06f, 0.16f), top + V(1.55f, 0.03f, 0.05f), Rgba.FromHex(0x2A2536), 0.6f);
-        Shape(table, ShapeKind.Cylinder, V(0.04f, 0.14f, 0.04f), top + V(1.55f, 0.13f, 0.05f), gold, 0.9f, 0.2f);
-        Shape(table, ShapeKind.Cone, V(0.18f, 0.16f, 0.18f), top + V(1.55f, 0.28f, 0.05f), gold, 0.9f, 0.2f, euler: V(180, 0, 0));
-    }
-
-    private static void Hair(SceneObject judges, float x, JudgeLook judge)
-    {
-        switch (judge.Style)
-        {
-            case JudgeHair.Bun:
-                Shape(judges, ShapeKind.Sphere, V(0.23f, 0.22f, 0.24f), V(x, 1.3f, -0.02f), judge.Hair, 0.6f);
-                Shape(judges, ShapeKind.Sphere, V(0.13f, 0.13f, 0.13f), V(x, 1.36f, -0.14f), judge.Hair, 0.6f);
-                break;
-            case JudgeHair.Short:
-                Shape(judges, ShapeKind.Sphere, V(0.23f, 0.19f, 0.245f), V(x, 1.32f, -0.015f), judge.Hair, 0.4f);
-                break;
-            default:
-                Shape(judges, ShapeKind.Sphere, V(0.25f, 0.24f, 0.25f), V(x, 1.3f, -0.02f), judge.Hair, 0.5f);
-                Shape(judges, ShapeKind.Box, V(0.26f, 0.38f, 0.1f), V(x, 1.1f, -0.1f), judge.Hair, 0.5f, euler: V(-8, 0, 0));
-                break;
-        }
+        float end = (DeskWidth / 2f) - 0.16f;
+        Shape(desk, ShapeKind.Box, V(0.14f, 0.06f, 0.14f), V(end, DeskTop + 0.06f, 0.08f), Rgba.FromHex(0x2A2536), 0.6f);
+        Shape(desk, ShapeKind.Cylinder, V(0.035f, 0.12f, 0.035f), V(end, DeskTop + 0.15f, 0.08f), gold, 0.9f, 0.2f);
+        Shape(desk, ShapeKind.Cone, V(0.16f, 0.14f, 0.16f), V(end, DeskTop + 0.28f, 0.08f), gold, 0.9f, 0.2f, euler: V(180, 0, 0));
     }
 }

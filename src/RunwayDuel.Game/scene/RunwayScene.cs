@@ -17,10 +17,30 @@ public sealed class RunwayScene : ISceneDefinition
     /// <summary>The player's model starts this far behind the start mark and closes in after Play.</summary>
     public const float PlayerMarkZ = -12f;
     public const float StartMarkZ = -8f;
-    public const float PlayerLaneX = -0.9f;
-    public const float RivalLaneX = 0.9f;
 
-    private static readonly Vec3 CameraOffset = new(PlayerLaneX, -3.4f, 6.2f);
+    /// <summary>
+    /// The camera looks back at the models from in front, which mirrors the lanes on screen: the
+    /// player walks on +x so that it shows on the left, under its own meter.
+    /// </summary>
+    public const float PlayerLaneX = 0.9f;
+    public const float RivalLaneX = -0.9f;
+
+    /// <summary>
+    /// A long lens, as the photographers at the foot of a runway use: the models stay large from
+    /// a distance, and the finale's fixed stand-off of some seven units still frames a posing
+    /// model full length over more than half the picture.
+    /// </summary>
+    public const float FieldOfView = 27f;
+
+    /// <summary>
+    /// The walk is seen from in front of the models, midway between the lanes and a little above
+    /// their eyes, far enough ahead that both fill about half the picture's height with their feet
+    /// clear of the choice panel at the bottom. The height carries over into the finale, whose
+    /// glide keeps it.
+    /// </summary>
+    private static readonly Vec3 CameraOffset = new(PlayerLaneX, -1.62f, -8.4f);
+
+    private static readonly Vec3 CameraAngles = new(7.2f, 180f, 0f);
 
     private readonly Cards[] _levels;
 
@@ -83,11 +103,14 @@ public sealed class RunwayScene : ISceneDefinition
     private static SceneObject Camera()
     {
         var playerMark = new Vec3(PlayerLaneX, 0, PlayerMarkZ);
-        SceneObject camera = Node("Camera", null, playerMark - CameraOffset, V(16, 0, 0));
-        camera.AddComponent<SceneCamera>().FieldOfViewDegrees = 52f;
+        SceneObject camera = Node("Camera", null, playerMark - CameraOffset, CameraAngles);
+        camera.AddComponent<SceneCamera>().FieldOfViewDegrees = FieldOfView;
         CamController controller = camera.AddComponent<CamController>();
-        controller.aiEndPos = V(RivalLaneX, 0, 0);
-        controller.playerPos = V(PlayerLaneX, 0, 0);
+
+        // Both finale shots stand on the player's side of the runway, so the judges' desk beyond
+        // the player's lane, the player and the rival read left to right in each.
+        controller.aiEndPos = V(0.35f, 0, 0);
+        controller.playerPos = V(1.2f, 0, 0);
         return camera;
     }
 

@@ -104,36 +104,35 @@ internal static class RunwayTemplates
         finishVolume.Tag = SceneTags.Finish;
         finishVolume.AddComponent<TriggerVolume>().Size = V(9f, 3f, 0.4f);
 
-        SceneObject viewOpponent = Node("ViewOpponent", root, V(-0.9f, 3.4f, -2.5f), V(16, 180, 0));
-        SceneObject viewPlayer = Node("ViewPlayer", root, V(0.9f, 3.4f, -2f), V(16, 180, 0));
+        // The finale camera takes these turns (only their turns; the nodes stand where the camera
+        // will): each looks back up the runway from the player's side at the model on show, with
+        // the judges' desk beside it.
+        SceneObject viewOpponent = Node("ViewOpponent", root, V(-0.35f, 1.6f, -2.5f), V(5.7f, 177.9f, 0));
+        SceneObject viewPlayer = Node("ViewPlayer", root, V(-1.2f, 1.6f, -2f), V(6f, 179.1f, 0));
         finish.characterPos = [viewOpponent.Transform, viewPlayer.Transform];
 
-
-        // backs to the finale camera; its front panel and lit edge face the models.
-        SceneObject table = Node("JudgesTable", root, V(0, 0, 0.55f));
-        const float tableZ = 1.05f;
-        Shape(table, ShapeKind.Box, V(6.4f, 0.08f, 0.8f), V(0, 0.78f, tableZ), Rgba.FromHex(0xF5F0E6), 0.7f);
-        Shape(table, ShapeKind.Box, V(6.4f, 0.7f, 0.05f), V(0, 0.4f, tableZ + 0.38f), Rgba.FromHex(0x1E1B2E), 0.6f);
-        Shape(table, ShapeKind.Box, V(6.4f, 0.04f, 0.03f), V(0, 0.72f, tableZ + 0.41f), light, 0.5f, 1f);
-        Shape(table, ShapeKind.Box, V(6.4f, 0.04f, 0.03f), V(0, 0.06f, tableZ + 0.41f), light, 0.5f, 1f);
-        JudgesPanel.Props(table, V(0, 0.82f, tableZ));
-        JudgesPanel.Build(root, V(0, 0, 0.8f));
-
-        SceneObject signs = Node("JudgesSigns", root, V(-0.9f, 0, 1f));
+        // The signs lie along the judges' desk, one in each judge's hand, so the group stays where
+        // the desk is for both models: the player's place is the same as the rival's.
+        SceneObject signs = Node("JudgesSigns", root, JudgesPanel.DeskCentre with { y = 0 });
         SignsManager manager = signs.AddComponent<SignsManager>();
         manager.resetYPos = 0;
-        manager.playerPos = V(0.9f, 0, 1f);
+        manager.playerPos = signs.Transform.LocalPosition;
+        var held = new SignsController[SignCount];
         for (int i = 0; i < SignCount; i++)
         {
-            SceneObject sign = Node($"Sign {i}", signs, V(-1.0f + (0.5f * i), 0, 0));
-            sign.AddComponent<SignsController>();
-            Shape(sign, ShapeKind.Cylinder, V(0.035f, 0.5f, 0.035f), V(0, -0.38f, 0), Rgba.FromHex(0x6B4F3A), 0.3f);
+            SceneObject sign = Node($"Sign {i}", signs, JudgesPanel.SignPlaceInGroup(i, SignCount), JudgesPanel.DeskTurn);
+            held[i] = sign.AddComponent<SignsController>();
+
+            // Each badge is a plate on its own pole, so the one shown draws as one with its stick.
             for (int badge = 0; badge < BadgesPerSign; badge++)
             {
                 SceneObject plate = Node($"Badge {badge}", sign, active: badge == 0);
-                Shape(plate, ShapeKind.Box, V(0.46f, 0.34f, 0.03f), Vec3.Zero, BadgeColor(badge), 0.4f, 0.35f, look: StageLook.Badge, variant: badge);
+                Shape(plate, ShapeKind.Box, V(0.4f, 0.3f, 0.03f), Vec3.Zero, BadgeColor(badge), 0.4f, 0.35f, look: StageLook.Badge, variant: badge);
+                Shape(plate, ShapeKind.Cylinder, V(0.035f, 0.5f, 0.035f), V(0, -0.38f, 0), Rgba.FromHex(0x6B4F3A), 0.3f);
             }
         }
+
+        JudgesPanel.Build(root, held, light);
 
         return root;
     }

@@ -22,9 +22,13 @@ internal static class ScreensBuilder
     private static readonly Rgba Violet = Rgba.FromHex(0x7C5CFF);
     private static readonly Rgba Gold = Rgba.FromHex(0xFFC83D);
 
-    // The win screen dims the stage warmly under its confetti; the lose screen mutes it to a rainy blue-grey.
-    private static readonly Rgba CheerShade = new(24, 12, 40, 120);
-    private static readonly Rgba TearShade = new(40, 54, 78, 170);
+    // The win screen dims the stage warmly under its confetti; the lose screen mutes it to a rainy
+    // blue-grey. Both stay light enough for the winner to be seen beside the card.
+    private static readonly Rgba CheerShade = new(24, 12, 40, 90);
+    private static readonly Rgba TearShade = new(40, 54, 78, 110);
+
+    /// <summary>The house banner's strip along the bottom edge: slim, so the stage keeps the screen.</summary>
+    private const float BannerHeight = 24f;
 
     public static SceneObject Interface(ConceptPalette palette)
     {
@@ -37,7 +41,7 @@ internal static class ScreensBuilder
         ui.combiSelectorUi = ChoicePanel(root, palette);
         ui.mainMenuUi = MainMenu(root, ui, conceptColor);
         ui.completedLevelUi = EndScreen(root, ui, "WinScreen", new EndLook("\u2605  WINNER  \u2605", "You win the duel!", "The judges loved your look.", "Next level", Pink, CheerShade, UiStyle.Cheer), nameof(UiManager.nextLevel));
-        ui.looseLevelUi = EndScreen(root, ui, "LoseScreen", new EndLook("SO CLOSE", "Your rival wins", "Try another look.", "Replay", Violet, TearShade, UiStyle.Tears), nameof(UiManager.reloadLevel));
+        ui.looseLevelUi = EndScreen(root, ui, "LoseScreen", new EndLook("RIVAL WINS", "Your rival wins", "Try another look.", "Replay", Violet, TearShade, UiStyle.Tears), nameof(UiManager.reloadLevel));
         return root;
     }
 
@@ -48,8 +52,8 @@ internal static class ScreensBuilder
 
         SceneObject banner = SceneKit.Node("HouseBanner", root, active: false);
         overlay.bannerStrip = banner;
-        Image(banner, "Strip", At(0.5f, 1f, 0, -28, 1280, 56), Rgba.FromHex(0x26233A), UiStyle.Banner);
-        Label(banner, "Text", At(0.5f, 1f, 0, -28, 1100, 40), "New looks every week · Runway Duel", 22, Rgba.FromHex(0xFFD6E8));
+        Image(banner, "Strip", At(0.5f, 1f, 0, -BannerHeight / 2f, 1280, BannerHeight), Rgba.FromHex(0x26233A), UiStyle.Banner);
+        Label(banner, "Text", At(0.5f, 1f, 0, -BannerHeight / 2f, 1100, 18), "New looks every week · Runway Duel", 14, Rgba.FromHex(0xFFD6E8));
 
         SceneObject interstitial = SceneKit.Node("HouseInterstitial", root, active: false);
         overlay.interstitial = interstitial;
@@ -66,31 +70,37 @@ internal static class ScreensBuilder
     private static SceneObject StyleMeters(SceneObject root)
     {
         SceneObject meters = SceneKit.Node("StyleMeters", root, active: false);
-        Meter<PlayerOutfitFeedbackController>(meters, "PlayerMeter", 0f, 190, "YOU", Pink, (c, fill) => c.progressFill = fill);
-        Meter<NpcOutfitFeedbackController>(meters, "RivalMeter", 1f, -190, "RIVAL", Violet, (c, fill) => c.progressFill = fill);
+        Meter<PlayerOutfitFeedbackController>(meters, "PlayerMeter", 0f, 164, "YOU", Pink, UiStyle.PlayerScore, (c, fill) => c.progressFill = fill);
+        Meter<NpcOutfitFeedbackController>(meters, "RivalMeter", 1f, -164, "RIVAL", Violet, UiStyle.RivalScore, (c, fill) => c.progressFill = fill);
         return meters;
     }
 
-    private static void Meter<T>(SceneObject parent, string name, float anchorX, float offsetX, string title, Rgba color, Action<T, UiImage> bind)
+    /// <summary>A slim meter in a top corner: the side's name, its bar and its score, which the host keeps and pops callouts from.</summary>
+    private static void Meter<T>(SceneObject parent, string name, float anchorX, float offsetX, string title, Rgba color, UiStyle score, Action<T, UiImage> bind)
         where T : Component, new()
     {
         SceneObject node = SceneKit.Node(name, parent);
         T meter = node.AddComponent<T>();
-        Image(node, "Back", At(anchorX, 0f, offsetX, 46, 340, 62), new Rgba(255, 255, 255, 246));
-        Label(node, "Title", At(anchorX, 0f, offsetX - 118, 46, 80, 30), title, 22, color, style: UiStyle.Title);
-        UiImage fill = Image(node, "Fill", At(anchorX, 0f, offsetX + 38, 46, 220, 22), color, UiStyle.Bar);
+        Image(node, "Back", At(anchorX, 0f, offsetX, 34, 300, 46), new Rgba(255, 255, 255, 240));
+        Label(node, "Title", At(anchorX, 0f, offsetX - 108, 34, 64, 26), title, 18, color, style: UiStyle.Title);
+        UiImage fill = Image(node, "Fill", At(anchorX, 0f, offsetX + 4, 34, 150, 16), color, UiStyle.Bar);
         fill.BackColor = Rgba.FromHex(0xE7E2EE);
         fill.FillAmount = 0f;
+        Label(node, "Score", At(anchorX, 0f, offsetX + 112, 34, 52, 30), "0", 22, Ink, style: score);
         bind(meter, fill);
     }
 
+    /// <summary>
+    /// The theme, as a tag under the player's meter: the boards hanging over the runway show in
+    /// the top middle of the picture, so the theme stays out of there.
+    /// </summary>
     private static SceneObject ConceptScreen(SceneObject root, Rgba conceptColor)
     {
         SceneObject screen = SceneKit.Node("ConceptScreen", root, active: false);
-        Image(screen, "Ribbon", At(0.5f, 0f, 0, 50, 360, 70), conceptColor.WithAlpha(235), UiStyle.Ribbon);
-        UiLabel concept = Label(screen, "Concept", At(0.5f, 0f, 0, 42, 340, 44), "", 34, Rgba.White, style: UiStyle.Title);
+        Image(screen, "Ribbon", At(0f, 0f, 114, 88, 200, 44), conceptColor.WithAlpha(235), UiStyle.Ribbon);
+        UiLabel concept = Label(screen, "Concept", At(0f, 0f, 114, 82, 184, 26), "", 21, Rgba.White, style: UiStyle.Title);
         screen.AddComponent<ConceptUiController>().conceptName = concept;
-        UiLabel level = Label(screen, "Level", At(0.5f, 0f, 0, 72, 340, 22), "", 16, Rgba.FromHex(0xFFF1F7));
+        UiLabel level = Label(screen, "Level", At(0f, 0f, 114, 100, 184, 14), "", 11, Rgba.FromHex(0xFFF1F7));
         LevelNumberLabel number = screen.AddComponent<LevelNumberLabel>();
         number.label = level;
         number.format = "Level {0} theme";
@@ -105,34 +115,38 @@ internal static class ScreensBuilder
         // colour behind the garment and its colour on the key badge.
         Rgba cardFace = Rgba.Mix(Paper, conceptColor, 0.13f);
         Rgba spot = palette.Swatches[1].WithAlpha(95);
-        // Everything sits above the 56-pixel house banner strip at the bottom.
+        // A compact strip at the bottom edge, above the house banner: the models' feet stay above
+        // its top edge at every window size, since both scale with the window's height.
         SceneObject panel = SceneKit.Node("ChoicePanel", root, active: false);
         CombineUiController choice = panel.AddComponent<CombineUiController>();
-        Image(panel, "Backdrop", At(0.5f, 1f, 0, -196, 620, 236), new Rgba(255, 250, 252, 200), UiStyle.Panel);
-        UiLabel title = Label(panel, "Title", At(0.5f, 1f, 0, -288, 560, 32), "Pick one", 26, Ink, style: UiStyle.Title);
+        float bottom = -BannerHeight - 6f;
+        Image(panel, "Backdrop", At(0.5f, 1f, 0, bottom - 80, 356, 160), new Rgba(255, 250, 252, 210), UiStyle.Panel);
+        UiLabel title = Label(panel, "Title", At(0.5f, 1f, 0, bottom - 145, 320, 22), "Pick one", 18, Ink, style: UiStyle.Title);
         ChoicePanelTitle titleWriter = panel.AddComponent<ChoicePanelTitle>();
         titleWriter.title = title;
         titleWriter.panel = choice;
 
-        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, -260, 540, 12), conceptColor, UiStyle.Timer);
+        choice.fillTimeSprite = Image(panel, "TimeBar", At(0.5f, 1f, 0, bottom - 127, 316, 8), conceptColor, UiStyle.Timer);
         choice.fillTimeSprite.BackColor = Rgba.FromHex(0xE4DDEA);
 
         UiImage[] pictures = new UiImage[3];
         Key[] keys = [Key.One, Key.Two, Key.Three];
+        const float card = 100f;
+        float cardY = bottom - 8 - (card / 2f);
         for (int option = 0; option < 3; option++)
         {
-            float x = (option - 1) * 185f;
+            float x = (option - 1) * (card + 10f);
             SceneObject node = SceneKit.Node($"Option {option + 1}", panel);
             OptionController controller = node.AddComponent<OptionController>();
             controller.index = option;
             UiButton button = node.AddComponent<UiButton>();
-            button.Rect = At(0.5f, 1f, x, -160, 165, 165);
+            button.Rect = At(0.5f, 1f, x, cardY, card, card);
             button.Color = cardFace;
             button.Style = UiStyle.Option;
             button.Bind(controller, nameof(OptionController.optionSelected)).WithShortcuts(keys[option]);
-            Image(button.SceneObject, "Spot", At(0.5f, 1f, x, -160, 150, 150), spot, UiStyle.Spot);
-            pictures[option] = Image(button.SceneObject, "Picture", At(0.5f, 1f, x, -163, 142, 142), Rgba.White, UiStyle.Picture);
-            Label(button.SceneObject, "Key", At(0.5f, 1f, x - 61, -222, 28, 28), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 17, conceptColor, style: UiStyle.Badge);
+            Image(button.SceneObject, "Spot", At(0.5f, 1f, x, cardY, card - 10, card - 10), spot, UiStyle.Spot);
+            pictures[option] = Image(button.SceneObject, "Picture", At(0.5f, 1f, x, cardY - 2, card - 14, card - 14), Rgba.White, UiStyle.Picture);
+            Label(button.SceneObject, "Key", At(0.5f, 1f, x - (card / 2f) + 15, cardY - (card / 2f) + 15, 22, 22), (option + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 14, conceptColor, style: UiStyle.Badge);
         }
 
         choice.fOptionAvatar = pictures[0];
@@ -172,15 +186,17 @@ internal static class ScreensBuilder
         SceneObject screen = SceneKit.Node(name, root, active: false);
 
         // The shade's style asks the desktop host for the celebration or the tears over the stage.
+        // The card stands to the right, leaving the left of the picture to the winner.
         Image(screen, "Shade", UiRect.FullScreen, look.Shade, look.Effect);
-        Image(screen, "Card", UiRect.Centered(0, 0, 560, 330), Paper);
-        Image(screen, "Ribbon", UiRect.Centered(0, -165, 250, 46), look.Color, UiStyle.Ribbon);
-        Label(screen, "RibbonText", UiRect.Centered(0, -166, 230, 30), look.Ribbon, 22, look.Effect == UiStyle.Cheer ? Gold : Rgba.White, style: UiStyle.Title);
-        Label(screen, "Heading", UiRect.Centered(0, -92, 520, 60), look.Heading, 46, look.Color, style: UiStyle.Title);
-        Label(screen, "Subheading", UiRect.Centered(0, -42, 520, 30), look.Subheading, 24, Ink);
-        UiLabel scores = Label(screen, "Scores", UiRect.Centered(0, 14, 520, 44), "", 34, Ink, style: UiStyle.Title);
+        const float x = 300f;
+        Image(screen, "Card", UiRect.Centered(x, 0, 500, 320), Paper);
+        Image(screen, "Ribbon", UiRect.Centered(x, -160, 250, 46), look.Color, UiStyle.Ribbon);
+        Label(screen, "RibbonText", UiRect.Centered(x, -161, 230, 30), look.Ribbon, 22, look.Effect == UiStyle.Cheer ? Gold : Rgba.White, style: UiStyle.Title);
+        Label(screen, "Heading", UiRect.Centered(x, -90, 460, 56), look.Heading, 40, look.Color, style: UiStyle.Verdict);
+        Label(screen, "Subheading", UiRect.Centered(x, -44, 460, 30), look.Subheading, 21, Ink, style: UiStyle.VerdictLine);
+        UiLabel scores = Label(screen, "Scores", UiRect.Centered(x, 10, 460, 44), "", 32, Ink, style: UiStyle.Title);
         screen.AddComponent<ResultScreenController>().scoreLabel = scores;
-        Button(screen, look.Action, UiRect.Centered(0, 100, 280, 72), look.Action, ui, operation, look.Color, Key.Space, Key.Enter);
+        Button(screen, look.Action, UiRect.Centered(x, 94, 260, 66), look.Action, ui, operation, look.Color, Key.Space, Key.Enter);
         return screen;
     }
 }

@@ -63,8 +63,11 @@ public sealed class GameHarness : IDisposable
         Listen<PanelOpened>();
         Listen<PanelClosed>();
         Listen<OptionPressed>();
+        Listen<RunwayLaidOut>();
         Listen<PickScored>();
+        Listen<PickMissed>();
         Listen<RivalScored>();
+        Listen<JudgesScoring>();
         Listen<WalkingChanged>();
         Listen<Footfall>();
         Listen<ShowStarted>();

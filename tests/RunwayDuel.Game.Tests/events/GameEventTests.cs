@@ -23,6 +23,7 @@ public class GameEventTests
         object[] story = [.. game.Heard.Select(h => h.Event).Where(e => e is not (Footfall or SignRaised))];
         Assert.Equal(
             [
+                new RunwayLaidOut(2),
                 new ScreenShown(GameScreen.StyleMeters, Ui.outFitFeedbackUi!),
                 new ScreenShown(GameScreen.Concept, Ui.conceptLevelUi!),
                 new WalkingChanged(true),
@@ -34,8 +35,11 @@ public class GameEventTests
                 new PanelOpened(ItemCategory.Hair, Ui.combiSelectorUi!),
                 new OptionPressed(2, ItemCategory.Hair),
                 new PanelClosed(),
+                new PickMissed(2),
                 new ShowStarted(Walker.Rival),
+                new JudgesScoring(Walker.Rival, 2),
                 new WalkingChanged(false),
+                new JudgesScoring(Walker.Player, 2),
                 new ShowStarted(Walker.Player),
                 new VerdictGiven(true, 2, 2),
                 new ScreenShown(GameScreen.Win, Ui.completedLevelUi!),
@@ -54,6 +58,44 @@ public class GameEventTests
 
         Ui.nextLevel();
         Assert.Equal([new LevelLoaded(7, levels[7].concepttemName)], game.HeardOf<LevelLoaded>());
+    }
+
+    /// <summary>Every dash line says what became of the pick before it, the misses too.</summary>
+    [Theory]
+    [InlineData(new[] { 2, 1 }, "miss 2, +2")]
+    [InlineData(new[] { -1, 0 }, "miss -1, +2")]
+    [InlineData(new[] { 2, -1 }, "miss 2, miss 2")]
+    [InlineData(new[] { 1, -1 }, "+2, miss -1")]
+    public void DashLine_LeftAfterAPick_PublishesItsScoreOrItsMiss(int[] picks, string expected)
+    {
+        using var game = new GameHarness(TestLevels.Uniform(ConceptNames.Date, ItemCategory.Hair, ItemCategory.Glasses), adsAllowed: false);
+
+        game.PlayToFinish([.. picks.Select(p => p < 0 ? (int?)null : p)]);
+
+        string[] outcomes = [.. game.Heard.Select(h => h.Event switch
+        {
+            PickScored => "+2",
+            PickMissed miss => $"miss {miss.Option}",
+            _ => null,
+        }).OfType<string>()];
+        Assert.Equal(expected, string.Join(", ", outcomes));
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(2, 0)]
+    public void JudgesScoring_EachPose_NamesWhoseLookTheSignsAreAboutToShowWithItsScore(int pick, int playerScore)
+    {
+        using var game = new GameHarness(TestLevels.Uniform(ConceptNames.Formal, ItemCategory.Shoe, ItemCategory.Hair), adsAllowed: false);
+        game.PlayToFinish(pick, pick);
+
+        game.StepUntilHeard<VerdictGiven>(11);
+
+        List<(double Time, object Event)> finale = [.. game.Heard.Where(h => h.Event is JudgesScoring or SignRaised)];
+        Assert.Equal(new JudgesScoring(Walker.Rival, 2), finale[0].Event);
+        Assert.Equal(new JudgesScoring(Walker.Player, playerScore), finale[6].Event);
+        Assert.All(finale.Where((_, i) => i != 0 && i != 6), h => Assert.IsType<SignRaised>(h.Event));
+        Assert.Equal(FinishPlatformController.PoseSeconds, finale[6].Time - finale[0].Time, 3);
     }
 
     [Theory]
