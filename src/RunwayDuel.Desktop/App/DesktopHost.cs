@@ -297,7 +297,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.ClearBackground(SceneRenderer.BackdropTop);
         _sceneRenderer.Draw(scene, width, height, height > 0 ? _director.ViewFor(scene, width / (float)height) : null);
         _overlay.Draw(scene, _sceneRenderer.LastView, width, height, UiLayout.Scale(width, height));
-        _uiRenderer.Draw(elements, width, height, InputBridge.Pointer(), muted: _audio is not { Muted: false });
+        _uiRenderer.Draw(elements, width, height, InputBridge.Pointer(), muted: _audio is not { Muted: false }, muteMarkLower: _screens?.MenuExtrasShown == true);
         _screens?.Draw(scene, width, height);
         if (multisampled)
         {

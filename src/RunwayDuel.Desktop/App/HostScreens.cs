@@ -80,6 +80,9 @@ public sealed class HostScreens : IDisposable
     /// <summary>Whether one of the host's screens covers the game and takes all input.</summary>
     public bool Covering => Paused || _settings.IsOpen || _lookbook.IsOpen;
 
+    /// <summary>The main menu's Lookbook and settings buttons show in the top right corner.</summary>
+    public bool MenuExtrasShown => !Covering && !_phase.InterstitialUp && _phase.Phase == PlayPhase.MainMenu;
+
     public void Listen(GameRuntime runtime)
     {
         _runtime = runtime;

@@ -10,10 +10,13 @@ public static class MuteMark
     /// <summary>Where its middle sits, in reference pixels from the top right corner: under the rival's meter.</summary>
     public static readonly Vector2 FromTopRight = new(34f, 84f);
 
-    public static void Draw(int width, float scale)
+    /// <summary>How much lower it sits while the main menu's buttons fill that corner: under the gear's key chip.</summary>
+    public const float BelowMenuButtons = 50f;
+
+    public static void Draw(int width, float scale, bool lower = false)
     {
         float size = InterfaceTheme.MuteMarkSize * scale;
-        var centre = new Vector2(width - (FromTopRight.X * scale), FromTopRight.Y * scale);
+        var centre = new Vector2(width - (FromTopRight.X * scale), (FromTopRight.Y + (lower ? BelowMenuButtons : 0f)) * scale);
         Raylib.DrawCircleV(centre, size / 2f, InterfaceTheme.MuteFace);
 
         // The speaker: a small box and its cone, a little left of the middle.

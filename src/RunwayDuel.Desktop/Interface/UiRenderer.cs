@@ -83,7 +83,8 @@ public sealed class UiRenderer
     }
 
     /// <param name="muted">Whether the sound is off, which a small mark in the corner says.</param>
-    public void Draw(IReadOnlyList<UiElement> elements, int width, int height, PointerState pointer, bool muted = false)
+    /// <param name="muteMarkLower">The main menu's buttons fill the corner, so the mark sits under them.</param>
+    public void Draw(IReadOnlyList<UiElement> elements, int width, int height, PointerState pointer, bool muted = false, bool muteMarkLower = false)
     {
         // Raylib's clock, not the game's: the looks never feed back into play.
         double now = Raylib.GetTime();
@@ -141,7 +142,7 @@ public sealed class UiRenderer
         _alpha = 1f;
         if (muted)
         {
-            MuteMark.Draw(width, layoutScale);
+            MuteMark.Draw(width, layoutScale, muteMarkLower);
         }
 
         ForgetHiddenBars();
