@@ -47,7 +47,7 @@ public sealed class DesktopHost : IDisposable
             _merged = new ObjectMeshCache(_meshes);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
             _pictures = new ItemPictureCache(_drawer);
-            _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts")) { FullCrowdUpClose = !SoftwareRenderer };
+            _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), Path.Combine(assets, "shaders")) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
 
             _audio = AudioDirector.TryOpen(options.Audio, options.Muted, Console.Error);
@@ -123,6 +123,7 @@ public sealed class DesktopHost : IDisposable
     {
         _audio?.Listen(runtime);
         _uiRenderer.Listen(runtime.Events);
+        _sceneRenderer.Listen(runtime.Events, () => runtime.Time);
     }
 
     /// <summary>Plays until the window is closed, Escape is pressed, the game quits or the frame limit is reached.</summary>

@@ -23,4 +23,7 @@ internal enum DrawKind
 
     /// <summary>A patch of light from a texture (a pool on the floor, a halo round a strip), added over the picture.</summary>
     Light,
+
+    /// <summary>The glow of lamps, flames and neon of the set pieces, seen from both sides, added over the picture.</summary>
+    Glow,
 }

@@ -5,6 +5,7 @@ using RunwayDuel.Desktop.Crowd;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game;
@@ -48,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ObjectMeshCache _merged;
     private readonly CrowdCache _crowd;
     private readonly StageTextures _textures;
+    private readonly StagePass _stage;
     private readonly List<EngineTransform> _anchors = [];
     private readonly List<MeshVisual> _group = [];
     private readonly List<MeshVisual> _rows = [];
@@ -59,13 +61,18 @@ public sealed class SceneRenderer : IDisposable
     private Vector3 _eye;
 
     /// <param name="fontFolder">The shipped fonts, for the lettering on the backdrop and the badges.</param>
-    public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged, string fontFolder)
+    /// <param name="shaderFolder">The shipped shaders, for the floors' own.</param>
+    public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged, string fontFolder, string shaderFolder)
     {
         _drawer = drawer;
         _textures = new StageTextures(fontFolder);
         _crowd = new CrowdCache(drawer);
         _merged = merged;
+        _stage = new StagePass(drawer, shaderFolder, _textures.Dot, _textures.Disc);
     }
+
+    /// <summary>The show's lights follow the game's events from now on, on the game's clock.</summary>
+    public void Listen(EventHub events, Func<double> clock) => _stage.Listen(events, clock);
 
     /// <summary>
     /// Whether the audience near the eye is drawn in full rather than as pictures: a software
@@ -101,6 +108,7 @@ public sealed class SceneRenderer : IDisposable
         float fov = Math.Clamp(camera.FieldOfViewDegrees, 5f, 170f);
         var frustum = new ViewFrustum(view, fov, aspect, NearPlane, FarPlane);
 
+        _stage.BeginFrame(scene, _eye, scene.Runtime.Time);
         _merged.BeginFrame();
         _crowd.BeginFrame();
         _worlds.Clear();
@@ -125,24 +133,27 @@ public sealed class SceneRenderer : IDisposable
         _merged.EndFrame();
         _crowd.EndFrame();
         _worlds.Clear();
+        LightRig rig = _stage.Rig;
+        Color skyTop = _stage.Look.SkyTop;
+        Color skyHorizon = _stage.Look.SkyHorizon;
 
         // Near to far, so that the depth test turns hidden pixels away before they are shaded;
         // see-through shapes after that, far to near, over what is behind them.
         _opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        LightRig rig = LightRig.Stage with { FogColor = ToVector(BackdropHorizon) };
         float time = (float)(scene.Runtime.Time % 3600.0);
         _drawer.BeginPass(rig, _eye, view, ViewMath.Perspective(fov, aspect, NearPlane, FarPlane), time);
+        _stage.SetPass(_eye);
         DrawAll(_opaque);
+        _stage.DrawSurfaces();
+        _stage.DrawModelLight(_eye);
         DrawAll(_textured);
-        MeshDrawer.DrawBackdrop(BackdropTop, BackdropHorizon);
+        MeshDrawer.DrawBackdrop(skyTop, skyHorizon);
         DrawAll(_blended);
-        if (_light.Count > 0)
-        {
-            MeshDrawer.BeginLight();
-            DrawAll(_light);
-            MeshDrawer.EndLight();
-        }
+        MeshDrawer.BeginLight();
+        DrawAll(_light);
+        _stage.DrawFlashes();
+        MeshDrawer.EndLight();
 
         DrawCount = _drawer.DrawCount;
         _drawer.EndPass();
@@ -150,6 +161,7 @@ public sealed class SceneRenderer : IDisposable
         _textured.Clear();
         _blended.Clear();
         _light.Clear();
+        _stage.EndFrame();
     }
 
     /// <summary>
@@ -198,6 +210,7 @@ public sealed class SceneRenderer : IDisposable
             }
 
             CollectGroup(owner, anchor, anchorWorld, frustum);
+            _stage.EndAnchor(owner, anchor, anchorWorld, frustum, _opaque, _light);
             if (_rows.Count > 0)
             {
                 CollectCrowd(owner, anchor, anchorWorld, frustum);
@@ -221,14 +234,13 @@ public sealed class SceneRenderer : IDisposable
                 CollectFace(visual, anchorWorld, frustum, _textures.Sign(ItemCategory.NameOf(variant), ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
                 return true;
             case StageLook.Backdrop:
-                string concept = variant >= 0 && variant < ConceptNames.All.Length ? ConceptNames.All[variant] : "";
-                CollectFace(visual, anchorWorld, frustum, _textures.Backdrop(concept, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+                CollectFace(visual, anchorWorld, frustum, _textures.Backdrop((StageSet)variant, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
                 return true;
             case StageLook.Badge:
                 CollectFace(visual, anchorWorld, frustum, _textures.Badge(variant, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: true);
                 return false;
             default:
-                return false;
+                return _stage.Collect(visual, anchorWorld, frustum);
         }
     }
 
@@ -398,6 +410,9 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.Light:
                     _drawer.DrawLight(draw.Mesh, draw.Model, draw.Texture, ColorConvert.ToColor(draw.Color), beam: false);
                     break;
+                case DrawKind.Glow:
+                    _drawer.DrawGlow(draw.Mesh, draw.Model, draw.Texture, Color.White);
+                    break;
                 default:
                     _drawer.Draw(draw.Mesh, draw.Model, draw.Color, draw.Gloss, draw.Glow);
                     break;
@@ -418,11 +433,10 @@ public sealed class SceneRenderer : IDisposable
         return t * t * (3f - (2f * t));
     }
 
-    private static Vector3 ToVector(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
-
     public void Dispose()
     {
         _crowd.Dispose();
+        _stage.Dispose();
         _textures.Dispose();
     }
 }

@@ -42,6 +42,7 @@ public sealed class RunwayScene : ISceneDefinition
         int stored = runtime.Store.GetInt(LevelManager.CurrentLevelIndexKey);
         Cards level = stored >= 0 && stored < _levels.Length ? _levels[stored] : _levels[0];
         var palette = ConceptPalette.For(level.concepttemName);
+        StageStyle stage = StageStyle.For(StageStyle.SetFor(level.concepttemName), palette);
         float runwayEnd = (level.items.Length * RunwayTemplates.SegmentLength) + 3.2f;
 
         SceneObject flow = Node("GameFlow", null);
@@ -53,8 +54,8 @@ public sealed class RunwayScene : ISceneDefinition
 
         SceneObject runway = Node("Runway", null);
         PlatformManager builder = runway.AddComponent<PlatformManager>();
-        builder.platformPartObj = RunwayTemplates.Segment(Rgba.FromHex(0xF7F4F8), palette.Swatches[1]);
-        builder.endPlatformObj = RunwayTemplates.EndPlatform(Rgba.FromHex(0xEFEAF2), palette.Swatches[1]);
+        builder.platformPartObj = RunwayTemplates.Segment(stage);
+        builder.endPlatformObj = RunwayTemplates.EndPlatform(stage);
         builder.platformStartPos = cast.FindChild("StartMark")!.Transform;
 
         return
@@ -63,7 +64,7 @@ public sealed class RunwayScene : ISceneDefinition
             camera,
             cast,
             runway,
-            StageDecor.Build(palette, runwayEnd),
+            StageDecor.Build(stage, palette, runwayEnd),
             ScreensBuilder.Interface(palette),
             ScreensBuilder.AdLayer(),
         ];

@@ -39,14 +39,23 @@ public class ShaderSourceTests
         Assert.Throws<FormatException>(() => ShaderSource.Expand(line, name => Chunks[name]));
     }
 
+    [Fact]
+    public void WithDefines_PutsEachNameRightAfterTheVersionLine()
+    {
+        Assert.Equal("#version 330 core\n#define GLOSSY\n#define SEA\nvoid main() {}", ShaderSource.WithDefines("#version 330 core\nvoid main() {}", ["GLOSSY", "SEA"]));
+        Assert.Equal("#version 330 core\nvoid main() {}", ShaderSource.WithDefines("#version 330 core\nvoid main() {}", []));
+    }
+
     [Theory]
     [InlineData("lit.vs")]
+    [InlineData("surface.vs")]
+    [InlineData("surface.fs")]
     public void ShippedShaders_ThatLightTheStage_TakeTheChunkAfterTheirVersionLine(string file)
     {
         string expanded = ShaderSource.Expand(File.ReadAllText(Path.Combine(ShaderFolder, file)), name => File.ReadAllText(Path.Combine(ShaderFolder, name)));
 
         Assert.StartsWith("#version 330 core\n", expanded, StringComparison.Ordinal);
         Assert.DoesNotContain("\n#include", expanded, StringComparison.Ordinal);
-        Assert.Contains("vec3 stageLight(vec3 position, vec3 n, vec3 v, vec3 albedo, float gloss)", expanded, StringComparison.Ordinal);
+        Assert.Contains("vec3 stageHallLight(vec3 n)", expanded, StringComparison.Ordinal);
     }
 }

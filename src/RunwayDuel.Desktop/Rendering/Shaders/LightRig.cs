@@ -23,6 +23,9 @@ public sealed record LightRig(
 
     public CameraFlash Flash { get; init; }
 
+    /// <summary>Where the models' feet are, for their contact shadows on the floor.</summary>
+    public IReadOnlyList<Vector3> Feet { get; init; } = [];
+
     /// <summary>
     /// The hall: a warm key from high behind the camera, a cool fill from the far end that also
     /// outlines the models, a violet-tinted hemisphere like the stage walls.

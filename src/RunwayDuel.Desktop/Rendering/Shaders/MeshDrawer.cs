@@ -116,6 +116,18 @@ public sealed unsafe class MeshDrawer : IDisposable
         DrawGlowMesh(mesh, model, texture ?? _defaultTexture, tint);
     }
 
+    /// <summary>
+    /// Glow seen from both sides, such as the crossed squares round a lamp or a neon tube, its sides
+    /// fading as they turn away. Call between <see cref="BeginLight"/> and <see cref="EndLight"/>.
+    /// </summary>
+    public void DrawGlow(Mesh mesh, Matrix4x4 model, Texture2D texture, Color tint)
+    {
+        _glow.SetMode(soften: true, additive: true);
+        Rlgl.DisableBackfaceCulling();
+        DrawGlowMesh(mesh, model, texture, tint);
+        Rlgl.EnableBackfaceCulling();
+    }
+
     /// <summary>Light adds up in any order and hides nothing behind it, so it neither sorts nor writes depth.</summary>
     public static void BeginLight()
     {

@@ -10,16 +10,18 @@ public static class ShaderFiles
 {
     /// <exception cref="FileNotFoundException">A shader file or a chunk it includes is missing.</exception>
     /// <exception cref="InvalidOperationException">The driver refused to compile or link it.</exception>
-    public static Shader Load(string folder, string name)
+    /// <param name="defines">Names defined for this variant of the shader, in both of its stages.</param>
+    public static Shader Load(string folder, string name, params string[] defines)
     {
-        string vertex = Read(folder, name + ".vs");
-        string fragment = Read(folder, name + ".fs");
+        string vertex = ShaderSource.WithDefines(Read(folder, name + ".vs"), defines);
+        string fragment = ShaderSource.WithDefines(Read(folder, name + ".fs"), defines);
         Shader shader = Raylib.LoadShaderFromMemory(vertex, fragment);
 
         // A failed compile leaves raylib's default shader in place, which would draw everything unlit.
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new InvalidOperationException($"the {name} shader in {folder} did not compile (see the raylib lines above)");
+            string variant = defines.Length > 0 ? $" ({string.Join(", ", defines)})" : "";
+            throw new InvalidOperationException($"the {name} shader{variant} in {folder} did not compile (see the raylib lines above)");
         }
 
         return shader;

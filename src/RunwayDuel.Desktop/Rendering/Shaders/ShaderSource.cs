@@ -14,6 +14,23 @@ public static class ShaderSource
     public static string Expand(string source, Func<string, string> readChunk) =>
         Expand(source, readChunk, new HashSet<string>(StringComparer.Ordinal));
 
+    /// <summary>
+    /// The text with a <c>#define</c> line for each name right after its <c>#version</c> line, for
+    /// one variant of a shader: a software renderer runs both sides of a branch, so variants that
+    /// differ in what they do per pixel are compiled apart rather than chosen by a uniform.
+    /// </summary>
+    public static string WithDefines(string source, IReadOnlyList<string> defines)
+    {
+        if (defines.Count == 0)
+        {
+            return source;
+        }
+
+        int end = source.IndexOf('\n', StringComparison.Ordinal);
+        string lines = string.Concat(defines.Select(name => $"#define {name}\n"));
+        return end < 0 ? source + "\n" + lines : source[..(end + 1)] + lines + source[(end + 1)..];
+    }
+
     private static string Expand(string source, Func<string, string> readChunk, HashSet<string> included)
     {
         var expanded = new System.Text.StringBuilder(source.Length);

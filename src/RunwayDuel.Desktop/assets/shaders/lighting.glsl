@@ -34,22 +34,29 @@ float stageSpecular(vec3 n, vec3 toLight, vec3 v, float shininess)
     return pow(max(dot(n, halfway), 0.0), shininess) * step(0.0, dot(n, toLight));
 }
 
-// The light a surface at `position` with unit normal `n` sends toward the eye (`v`, unit, from
-// the surface to the eye), for a linear `albedo` and a gloss from 0 (matte) to 1. The result is
-// linear; stageToDisplay turns it into what goes on the screen.
-vec3 stageLight(vec3 position, vec3 n, vec3 v, vec3 albedo, float gloss)
+// The hall's own light on a surface facing `n`, without the spots, the flash or any highlight:
+// the sky and floor's glow and the key and fill lamps. Directional, so across a flat face it does
+// not change, and a shader may work it out per vertex.
+vec3 stageHallLight(vec3 n)
 {
-    vec3 toKey = -keyDirection;
-    vec3 toFill = -fillDirection;
-    float shininess = mix(6.0, 60.0, gloss);
-    float shine = mix(0.03, 0.75, gloss);
-
     // Wrapped fill so that the shadow side keeps some shape instead of going flat.
-    vec3 diffuse = mix(groundColor, skyColor, n.y * 0.5 + 0.5)
-        + keyColor * max(dot(n, toKey), 0.0)
-        + fillColor * max((dot(n, toFill) + 0.35) / 1.35, 0.0);
-    vec3 specular = keyColor * stageSpecular(n, toKey, v, shininess) * shine;
+    return mix(groundColor, skyColor, n.y * 0.5 + 0.5)
+        + keyColor * max(dot(n, -keyDirection), 0.0)
+        + fillColor * max((dot(n, -fillDirection) + 0.35) / 1.35, 0.0);
+}
 
+// A camera flash's light on a surface at `position` facing `n`.
+vec3 stageFlashLight(vec3 position, vec3 n)
+{
+    vec3 toFlash = flash.xyz - position;
+    float distance2 = dot(toFlash, toFlash);
+    return vec3(flash.w) * max(dot(n, toFlash * inversesqrt(max(distance2, 1e-4))), 0.0) * (60.0 / (60.0 + distance2));
+}
+
+// The follow spots on a surface: their light added to `diffuse` and their highlights to
+// `specular`; returns how much of a spot the point stands in, for the rim.
+float stageSpots(vec3 position, vec3 n, vec3 v, float shininess, float shine, inout vec3 diffuse, inout vec3 specular)
+{
     float spotted = 0.0;
     for (int i = 0; i < 2; i++)
     {
@@ -63,9 +70,30 @@ vec3 stageLight(vec3 position, vec3 n, vec3 v, vec3 albedo, float gloss)
         }
     }
 
-    vec3 toFlash = flash.xyz - position;
-    float flashDistance = dot(toFlash, toFlash);
-    diffuse += vec3(flash.w) * max(dot(n, toFlash * inversesqrt(max(flashDistance, 1e-4))), 0.0) * (60.0 / (60.0 + flashDistance));
+    return spotted;
+}
+
+float stageShininess(float gloss)
+{
+    return mix(6.0, 60.0, gloss);
+}
+
+float stageShine(float gloss)
+{
+    return mix(0.03, 0.75, gloss);
+}
+
+// The light a surface at `position` with unit normal `n` sends toward the eye (`v`, unit, from
+// the surface to the eye), for a linear `albedo` and a gloss from 0 (matte) to 1: everything
+// above together, with the rim. The result is linear; stageToDisplay turns it into what goes on
+// the screen.
+vec3 stageLight(vec3 position, vec3 n, vec3 v, vec3 albedo, float gloss)
+{
+    float shininess = stageShininess(gloss);
+    float shine = stageShine(gloss);
+    vec3 diffuse = stageHallLight(n) + stageFlashLight(position, n);
+    vec3 specular = keyColor * stageSpecular(n, -keyDirection, v, shininess) * shine;
+    float spotted = stageSpots(position, n, v, shininess, shine, diffuse, specular);
 
     // An outline on upright surfaces: a faint one from the fill side everywhere, and the rim light
     // proper where a follow spot falls, which is on the models. Floors and ceilings seen at a
@@ -73,9 +101,30 @@ vec3 stageLight(vec3 position, vec3 n, vec3 v, vec3 albedo, float gloss)
     float facing = 1.0 - max(dot(n, v), 0.0);
     float edge = facing * facing;
     edge *= edge;
-    float rim = edge * (1.0 - abs(n.y)) * (max(dot(n, toFill), 0.0) * 0.6 + spotted * 1.4);
+    float rim = edge * (1.0 - abs(n.y)) * (max(dot(n, -fillDirection), 0.0) * 0.6 + spotted * 1.4);
 
     return albedo * diffuse + specular + rimColor * rim * (0.25 + albedo);
+}
+
+// What a mirror metal such as chrome shows instead of its own colour: the room folded round it,
+// dark below, bright above with a band of the rim's colour at the horizon, and the lamps as
+// sharp highlights; tinted by the metal.
+vec3 stageMirror(vec3 position, vec3 n, vec3 v, vec3 albedo)
+{
+    vec3 r = reflect(-v, n);
+    vec3 room = mix(groundColor * 0.7, (skyColor * 1.6) + (fillColor * 0.6), smoothstep(-0.25, 0.45, r.y));
+    room += rimColor * (smoothstep(-0.02, 0.06, r.y) * (1.0 - smoothstep(0.06, 0.3, r.y))) * 1.1;
+    vec3 highlight = keyColor * pow(max(dot(r, -keyDirection), 0.0), 40.0) * 2.5;
+    for (int i = 0; i < 2; i++)
+    {
+        float share = stageSpotShare(i, position);
+        if (share > 0.0)
+        {
+            highlight += spotColor[i] * share * pow(max(dot(r, normalize(spotLamp[i].xyz - position)), 0.0), 30.0) * 2.0;
+        }
+    }
+
+    return (room + highlight) * (0.35 + (0.65 * albedo));
 }
 
 // From linear light to the screen: a soft shoulder instead of a hard clip keeps bright highlights

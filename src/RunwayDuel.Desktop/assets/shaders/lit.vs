@@ -21,7 +21,8 @@ uniform vec4 colDiffuse;
 uniform vec3 viewPos;
 
 // x: gloss, y: glow of a single shape; a negative gloss marks a merged mesh whose parts carry
-// their own colour (vertex colour) and surface (texture coordinates).
+// their own colour (vertex colour) and surface (texture coordinates). A gloss above 1 is a mirror
+// metal, all chrome at 2.
 uniform vec2 surface;
 
 // x: seconds, y: sway height in the mesh's own units, along its up axis (0 leaves every vertex
@@ -38,6 +39,7 @@ void main()
     vec4 base = colDiffuse * (merged ? vertexColor : vec4(1.0));
     vec2 material = merged ? vertexTexCoord : surface;
     float gloss = clamp(material.x, 0.0, 1.0);
+    float metal = clamp(material.x - 1.0, 0.0, 1.0);
     float glow = clamp(material.y, 0.0, 1.0);
 
     vec3 position = vertexPosition;
@@ -52,6 +54,10 @@ void main()
     vec3 albedo = base.rgb * base.rgb;
 
     vec3 lit = stageLight(world.xyz, n, v, albedo, gloss);
+    if (metal > 0.0)
+    {
+        lit = mix(lit, stageMirror(world.xyz, n, v, albedo), metal);
+    }
     vec3 emitted = albedo * 1.25;
     vec3 color = mix(lit, emitted, glow);
 

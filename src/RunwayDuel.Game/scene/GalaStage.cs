@@ -1,0 +1,8 @@
+namespace RunwayDuel.Game.Scene;
+
+internal static class GalaStage
+{
+    public static void Dress(SetBuilder set)
+    {
+    }
+}
