@@ -189,7 +189,7 @@ internal sealed class StagePass : IDisposable
         {
             float size = RigComposer.PoolRadius * 2.6f;
             Matrix4x4 pool = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(floor + (Vector3.UnitY * 0.002f));
-            _drawer.DrawLight(_drawer.Decals.Floor, pool, _discTexture, Light(spot.Color * (0.7f * spot.Strength)), beam: false);
+            _drawer.DrawLight(_drawer.Decals.Floor, pool, _discTexture, Light(spot.Color * (0.42f * spot.Strength)), beam: false);
         }
 
         Raylib.EndBlendMode();

@@ -87,6 +87,12 @@ internal sealed class SetBuilder
         }
     }
 
+    /// <summary>The turn, in degrees about the vertical, that faces a piece on the side of <paramref name="x"/> toward the runway.</summary>
+    public static float FacingRunway(float x) => x < 0f ? 90f : -90f;
+
+    /// <summary>A lamp on a short arm and its cone of light down to a point, for sets that light their own pieces.</summary>
+    public void Beam(Vec3 lamp, Vec3 target, float width, Rgba color) => StageDecor.Beam(Zone(lamp), lamp, target, width, color);
+
     private SceneObject Zone(Vec3 at)
     {
         int side = at.x < -2.5f ? -1 : at.x > 2.5f ? 1 : 0;

@@ -36,7 +36,7 @@ public class LookTests
             visuals.Select(v => v.Look).OfType<StageLook>().Distinct().Order());
     }
 
-    /// <summary>Each concept of a block of seven has a stage of its own, named in the scene as a set, not as text.</summary>
+    /// <summary>Each concept of a block of seven has a stage of its own, named in the scene as a set, not as text, with its own pieces and floors.</summary>
     [Theory]
     [MemberData(nameof(FirstBlock))]
     public void Scene_IsDressedAsTheLevelsConceptsStageSet(int level)
@@ -60,5 +60,30 @@ public class LookTests
         Assert.Equal(expected, Assert.Single(game.Runtime.Scene.FindObjectsOfType<StageDressing>()).Set);
         Assert.All(visuals.Where(v => v.Look is StageLook.Backdrop), v => Assert.Equal(expected, (StageSet)v.LookVariant));
         Assert.NotEqual(StageSet.Hall, expected);
+
+        // Its own pieces, not only its own colours.
+        Assert.True(visuals.Count(v => v.Look is StageLook.Piece) >= 10, $"{expected} has {visuals.Count(v => v.Look is StageLook.Piece)} pieces");
+        Assert.True(visuals.Where(v => v.Look is StageLook.Surface).Select(v => v.LookVariant).Distinct().Count() >= 2);
+    }
+
+    /// <summary>What each set is known by: the sea and sand, neon, chandeliers on a red carpet, floodlights over a track, wood and marble, strands of bulbs and flowers, Memphis and chrome.</summary>
+    [Theory]
+    [InlineData(ConceptNames.Beach, new[] { SurfaceLook.Sand, SurfaceLook.Water }, new[] { SetPiece.Palm, SetPiece.Parasol })]
+    [InlineData(ConceptNames.NightClub, new[] { SurfaceLook.DanceFloor }, new[] { SetPiece.NeonTube, SetPiece.MirrorBall })]
+    [InlineData(ConceptNames.Gala, new[] { SurfaceLook.RedCarpet }, new[] { SetPiece.Chandelier, SetPiece.Curtain })]
+    [InlineData(ConceptNames.Sport, new[] { SurfaceLook.Track, SurfaceLook.Grass }, new[] { SetPiece.LightTower })]
+    [InlineData(ConceptNames.Formal, new[] { SurfaceLook.Parquet, SurfaceLook.Marble }, new[] { SetPiece.Panelling, SetPiece.Column })]
+    [InlineData(ConceptNames.Date, new[] { SurfaceLook.GardenDeck }, new[] { SetPiece.StringLights, SetPiece.FlowerPot, SetPiece.Hedge })]
+    [InlineData(ConceptNames.Eighties, new[] { SurfaceLook.Memphis }, new[] { SetPiece.ChromeBall, SetPiece.MemphisTotem, SetPiece.Squiggle })]
+    public void Scene_DressesEachConceptInWhatItIsKnownBy(string concept, SurfaceLook[] surfaces, SetPiece[] pieces)
+    {
+        Cards[] levels = TestLevels.Shipped;
+        int level = Array.FindIndex(levels, l => l.concepttemName == concept);
+        using var game = new GameHarness(levels, new Dictionary<string, int> { [LevelManager.CurrentLevelIndexKey] = level });
+        game.Step();
+        MeshVisual[] visuals = [.. game.Runtime.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<MeshVisual>(includeInactive: true))];
+
+        Assert.Subset(visuals.Where(v => v.Look is StageLook.Surface).Select(v => (SurfaceLook)v.LookVariant).ToHashSet(), surfaces.ToHashSet());
+        Assert.Subset(visuals.Where(v => v.Look is StageLook.Piece).Select(v => (SetPiece)v.LookVariant).ToHashSet(), pieces.ToHashSet());
     }
 }
