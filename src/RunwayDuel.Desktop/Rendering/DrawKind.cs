@@ -15,6 +15,9 @@ internal enum DrawKind
     /// <summary>Seated figures as pictures that turn to the eye, from a sheet of them.</summary>
     CrowdPictures,
 
+    /// <summary>The flashes of the phones the audience holds up, from its pictures' quads, added over the picture.</summary>
+    CrowdFlashes,
+
     /// <summary>A self-lit face coloured by a texture.</summary>
     Textured,
 

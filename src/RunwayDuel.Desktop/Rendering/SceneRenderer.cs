@@ -50,6 +50,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly CrowdCache _crowd;
     private readonly StageTextures _textures;
     private readonly StagePass _stage;
+    private readonly CrowdReactions _reactions = new();
     private readonly List<EngineTransform> _anchors = [];
     private readonly List<MeshVisual> _group = [];
     private readonly List<MeshVisual> _rows = [];
@@ -59,6 +60,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<PendingDraw> _blended = [];
     private readonly List<PendingDraw> _light = [];
     private Vector3 _eye;
+    private CrowdMood _mood;
+    private bool _fullCrowdUpClose = true;
 
     /// <param name="fontFolder">The shipped fonts, for the lettering on the backdrop and the badges.</param>
     /// <param name="shaderFolder">The shipped shaders, for the floors' own.</param>
@@ -71,14 +74,26 @@ public sealed class SceneRenderer : IDisposable
         _stage = new StagePass(drawer, shaderFolder, _textures.Dot, _textures.Disc);
     }
 
-    /// <summary>The show's lights follow the game's events from now on, on the game's clock.</summary>
-    public void Listen(EventHub events, Func<double> clock) => _stage.Listen(events, clock);
+    /// <summary>The show's lights and the audience follow the game's events from now on, on the game's clock.</summary>
+    public void Listen(EventHub events, Func<double> clock)
+    {
+        _stage.Listen(events, clock);
+        _reactions.Listen(events, clock);
+    }
 
     /// <summary>
     /// Whether the audience near the eye is drawn in full rather than as pictures: a software
     /// renderer cannot afford the triangles, and the pictures are the same people.
     /// </summary>
-    public bool FullCrowdUpClose { get; init; } = true;
+    public bool FullCrowdUpClose
+    {
+        get => _fullCrowdUpClose;
+        init
+        {
+            _fullCrowdUpClose = value;
+            _crowd.PosedFigures = value;
+        }
+    }
 
     /// <summary>Mesh visuals the last frame considered.</summary>
     public int VisualCount { get; private set; }
@@ -109,6 +124,7 @@ public sealed class SceneRenderer : IDisposable
         var frustum = new ViewFrustum(view, fov, aspect, NearPlane, FarPlane);
 
         _stage.BeginFrame(scene, _eye, scene.Runtime.Time);
+        _mood = _reactions.MoodAt(scene.Runtime.Time);
         _merged.BeginFrame();
         _crowd.BeginFrame();
         _worlds.Clear();
@@ -330,14 +346,14 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The audience, a stretch of the hall at a time: in full near the eye, as pictures farther away.</summary>
     private void CollectCrowd(SceneObject owner, EngineTransform anchor, Matrix4x4 anchorWorld, ViewFrustum frustum)
     {
-        CrowdEntry crowd = _crowd.Find(owner, anchor, _rows);
+        CrowdEntry crowd = _crowd.Find(owner, anchor, _rows, _stage.Look.Light);
         if (!FullCrowdUpClose && crowd.Atlas is { } atlas && crowd.Whole.Pictures is { } everyone)
         {
             Vector3 middle = Vector3.Transform(crowd.Whole.Center, anchorWorld);
             if (frustum.MayContain(middle, crowd.Whole.Radius, out float wholeDepth))
             {
                 _opaque.Add(new PendingDraw(crowd.Whole.Benches, anchorWorld, default, 0f, 0f, DrawKind.Merged, wholeDepth));
-                _opaque.Add(new PendingDraw(everyone, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, wholeDepth, atlas.Texture));
+                CollectPictures(everyone, anchorWorld, wholeDepth, atlas);
             }
 
             return;
@@ -354,12 +370,24 @@ public sealed class SceneRenderer : IDisposable
             float distance = MathF.Max(0f, Vector3.Distance(center, _eye) - (chunk.Radius * 0.5f));
             if (distance < CrowdNear || crowd.Atlas is null || chunk.Pictures is not { } pictures)
             {
-                _opaque.Add(new PendingDraw(chunk.Figures, anchorWorld, default, 0f, 0f, DrawKind.Crowd, depth));
+                // A stretch in full moves as one, by a number of its own from where it is.
+                float phase = MathF.Abs((chunk.Center.Z * 0.37f) + (chunk.Center.X * 0.11f)) % 1f * MathF.Tau;
+                _opaque.Add(new PendingDraw(chunk.FiguresIn(_mood.PoseOf(phase)), anchorWorld, default, 0f, 0f, DrawKind.Crowd, depth));
                 continue;
             }
 
             _opaque.Add(new PendingDraw(chunk.Benches, anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
-            _opaque.Add(new PendingDraw(pictures, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, depth, crowd.Atlas.Texture));
+            CollectPictures(pictures, anchorWorld, depth, crowd.Atlas);
+        }
+    }
+
+    /// <summary>Figures as pictures, and the flashes of their phones while phones are up.</summary>
+    private void CollectPictures(Mesh pictures, Matrix4x4 anchorWorld, float depth, CrowdAtlas atlas)
+    {
+        _opaque.Add(new PendingDraw(pictures, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, depth, atlas.Texture, atlas.Rows));
+        if (_mood.Phones > 0f)
+        {
+            _light.Add(new PendingDraw(pictures, anchorWorld, default, 0f, 0f, DrawKind.CrowdFlashes, depth, _textures.Dot));
         }
     }
 
@@ -399,7 +427,10 @@ public sealed class SceneRenderer : IDisposable
                     _drawer.DrawMerged(draw.Mesh, draw.Model, CrowdSway);
                     break;
                 case DrawKind.CrowdPictures:
-                    _drawer.DrawCrowdPictures(draw.Mesh, draw.Model, draw.Texture, CrowdSway);
+                    _drawer.DrawCrowdPictures(draw.Mesh, draw.Model, draw.Texture, CrowdSway, _mood.Uniform, CrowdAtlas.SheetLayout(draw.Variant));
+                    break;
+                case DrawKind.CrowdFlashes:
+                    _drawer.DrawCrowdFlashes(draw.Mesh, draw.Model, draw.Texture, CrowdSway, _mood.Uniform);
                     break;
                 case DrawKind.Textured:
                     _drawer.DrawTextured(draw.Mesh, draw.Model, draw.Texture, ColorConvert.ToColor(draw.Color));
