@@ -32,6 +32,7 @@ public sealed class DesktopHost : IDisposable
     private readonly InputBridge _input = new();
     private readonly AudioDirector? _audio;
     private readonly MultisampleTarget? _multisample;
+    private readonly BloomPass? _bloom;
     private bool _disposed;
 
     private DesktopHost(DesktopOptions options, string assets, string? renderer, MultisampleTarget? multisample)
@@ -49,6 +50,14 @@ public sealed class DesktopHost : IDisposable
             _pictures = new ItemPictureCache(_drawer);
             _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), Path.Combine(assets, "shaders")) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
+            if (options.Bloom && (options.BloomOnSoftware || !SoftwareRenderer))
+            {
+                _bloom = BloomPass.TryCreate(Path.Combine(assets, "shaders"), out string? problem);
+                if (_bloom is null)
+                {
+                    Console.Error.WriteLine($"drawing without bloom: {problem}");
+                }
+            }
 
             _audio = AudioDirector.TryOpen(options.Audio, options.Muted, Console.Error);
         }
@@ -69,6 +78,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Whether frames are drawn multisampled.</summary>
     public bool Msaa => _multisample is not null;
+
+    /// <summary>Whether what shines is bloomed.</summary>
+    public bool Bloom => _bloom is not null;
 
     public SceneRenderer SceneRenderer => _sceneRenderer;
 
@@ -180,6 +192,7 @@ public sealed class DesktopHost : IDisposable
             && _multisample.Begin(width, height);
         Raylib.ClearBackground(SceneRenderer.BackdropTop);
         _sceneRenderer.Draw(scene, width, height);
+        _bloom?.Apply(width, height, multisampled ? _multisample!.Resume : null);
         _uiRenderer.Draw(elements, width, height, InputBridge.Pointer());
         if (multisampled)
         {
@@ -206,6 +219,7 @@ public sealed class DesktopHost : IDisposable
 
         _disposed = true;
         _audio?.Dispose();
+        _bloom?.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();
         _merged.Dispose();

@@ -313,7 +313,7 @@ public sealed class SceneRenderer : IDisposable
                 return;
             }
 
-            color = color with { A = (byte)(color.A * fade) };
+            color = color with { A = (byte)Math.Clamp(color.A * fade * _stage.BeamLevel, 0f, 255f) };
             _light.Add(new PendingDraw(_drawer.Decals.Beam, model, color, 0f, 0f, DrawKind.Beam, depth));
             return;
         }

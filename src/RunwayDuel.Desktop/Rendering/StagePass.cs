@@ -67,6 +67,9 @@ internal sealed class StagePass : IDisposable
     /// <summary>The rig as the show has it this frame, for every shader of the pass.</summary>
     public LightRig Rig { get; private set; } = StageRigs.Hall.Light;
 
+    /// <summary>How strongly the rig's beams show this frame: brighter as the show nears its peak.</summary>
+    public float BeamLevel { get; private set; } = 1f;
+
     public void Listen(EventHub events, Func<double> clock) => _show.Listen(events, clock);
 
     public void BeginFrame(Scene scene, Vector3 eye, double now)
@@ -95,6 +98,7 @@ internal sealed class StagePass : IDisposable
         }
 
         Rig = RigComposer.Compose(Look, levels, player, rival, eye, _flashes.Brightest(now));
+        BeamLevel = levels.Beams;
     }
 
     /// <returns>True when the visual's look is the stage's to draw.</returns>

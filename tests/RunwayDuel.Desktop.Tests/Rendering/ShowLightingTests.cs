@@ -68,6 +68,7 @@ public class ShowLightingTests
         Assert.True(burst.FlashesPerSecond > posing.FlashesPerSecond);
         Assert.True(after.FlashesPerSecond < burst.FlashesPerSecond);
         Assert.True(after.Rim >= posing.Rim);
+        Assert.True(after.Beams > posing.Beams && posing.Beams > ShowLighting.Walk.Beams, "the beams build to the verdict");
     }
 
     [Fact]

@@ -17,14 +17,14 @@ public sealed class ShowLighting
     /// <summary>The flashes come thickest just after the verdict, for this long.</summary>
     public const float VerdictBurstSeconds = 2f;
 
-    public static readonly ShowLevels Menu = new(1f, 1f, 0.55f, 0.55f, 0f);
-    public static readonly ShowLevels Walk = new(1f, 1f, 1f, 1f, 0f);
+    public static readonly ShowLevels Menu = new(1f, 1f, 0.55f, 0.55f, 0f, 0.8f);
+    public static readonly ShowLevels Walk = new(1f, 1f, 1f, 1f, 0f, 1f);
 
     /// <summary>Both models at the finish, before the first pose.</summary>
-    public static readonly ShowLevels Arrival = new(0.72f, 1.25f, 1.3f, 1.3f, 0.6f);
+    public static readonly ShowLevels Arrival = new(0.72f, 1.25f, 1.3f, 1.3f, 0.6f, 1.25f);
 
-    private static readonly ShowLevels RivalPoses = new(0.55f, 1.5f, 0.55f, 1.9f, 3f);
-    private static readonly ShowLevels PlayerPoses = new(0.55f, 1.5f, 1.9f, 0.55f, 3f);
+    private static readonly ShowLevels RivalPoses = new(0.55f, 1.5f, 0.55f, 1.9f, 3f, 1.5f);
+    private static readonly ShowLevels PlayerPoses = new(0.55f, 1.5f, 1.9f, 0.55f, 3f, 1.5f);
 
     private ShowLevels _from = Menu;
     private ShowLevels _to = Menu;
@@ -65,7 +65,7 @@ public sealed class ShowLighting
 
     /// <summary>The winner in the brightest spot of the show, the loser nearly in the dark.</summary>
     public static ShowLevels Verdict(bool playerWins) =>
-        new(0.62f, 1.7f, playerWins ? 2.2f : 0.4f, playerWins ? 0.4f : 2.2f, 2f);
+        new(0.62f, 1.7f, playerWins ? 2.2f : 0.4f, playerWins ? 0.4f : 2.2f, 2f, 1.8f);
 
     public ShowLevels LevelsAt(double now)
     {
