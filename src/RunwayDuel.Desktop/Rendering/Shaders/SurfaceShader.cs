@@ -64,7 +64,7 @@ public sealed class SurfaceShader : IDisposable
         {
             1f => _variants[2],
             2f => _variants[3],
-            _ => pattern.W >= 0.4f ? _variants[1] : _variants[0],
+            _ => pattern.W >= 0.5f ? _variants[1] : _variants[0],
         };
         variant.Draw(mesh, model, texture, tint, pattern, new Vector4(finish.X, _time, finish.Y, 0f));
     }
