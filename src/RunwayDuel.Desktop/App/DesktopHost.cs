@@ -38,6 +38,7 @@ public sealed class DesktopHost : IDisposable
     private readonly InputBridge _input = new();
     private readonly AudioDirector? _audio;
     private MultisampleTarget? _multisample;
+    private readonly BloomPass? _bloom;
     private HostScreens? _screens;
     private GameSettings? _applied;
     private string? _rayShots;
@@ -56,9 +57,17 @@ public sealed class DesktopHost : IDisposable
             _merged = new ObjectMeshCache(_meshes);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
             _pictures = new ItemPictureCache(_drawer);
-            _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts")) { FullCrowdUpClose = !SoftwareRenderer };
+            _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), Path.Combine(assets, "shaders")) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
             _overlay = new ShowOverlay(_fonts, _uiRenderer.Feedback);
+            if (options.Bloom && (options.BloomOnSoftware || !SoftwareRenderer))
+            {
+                _bloom = BloomPass.TryCreate(Path.Combine(assets, "shaders"), out string? problem);
+                if (_bloom is null)
+                {
+                    Console.Error.WriteLine($"drawing without bloom: {problem}");
+                }
+            }
 
             _audio = AudioDirector.TryOpen(options.Audio, options.Muted, Console.Error);
         }
@@ -78,6 +87,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Whether frames are drawn multisampled.</summary>
     public bool Msaa => _multisample is not null;
+
+    /// <summary>Whether what shines is bloomed.</summary>
+    public bool Bloom => _bloom is not null;
 
     public SceneRenderer SceneRenderer => _sceneRenderer;
 
@@ -197,6 +209,7 @@ public sealed class DesktopHost : IDisposable
         _uiRenderer.Listen(runtime.Events);
         _screens?.Listen(runtime);
         _overlay.Listen(runtime.Events);
+        _sceneRenderer.Listen(runtime.Events, () => runtime.Time);
     }
 
     /// <summary>
@@ -296,6 +309,7 @@ public sealed class DesktopHost : IDisposable
             && _multisample.Begin(width, height);
         Raylib.ClearBackground(SceneRenderer.BackdropTop);
         _sceneRenderer.Draw(scene, width, height, height > 0 ? _director.ViewFor(scene, width / (float)height) : null);
+        _bloom?.Apply(width, height, multisampled ? _multisample!.Resume : null);
         _overlay.Draw(scene, _sceneRenderer.LastView, width, height, UiLayout.Scale(width, height));
         _uiRenderer.Draw(elements, width, height, InputBridge.Pointer(), muted: _audio is not { Muted: false }, muteMarkLower: _screens?.MenuExtrasShown == true);
         _screens?.Draw(scene, width, height);
@@ -341,6 +355,7 @@ public sealed class DesktopHost : IDisposable
         _screens?.Dispose();
         _input.Dispose();
         _audio?.Dispose();
+        _bloom?.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();
         _merged.Dispose();

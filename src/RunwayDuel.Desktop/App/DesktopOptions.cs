@@ -7,7 +7,7 @@ namespace RunwayDuel.Desktop.App;
 public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? Seed)
 {
     public const string Usage =
-        "usage: RunwayDuel.Desktop [--no-vsync] [--msaa | --no-msaa] [--no-audio] [--mute] [--frames N] [--seed S]";
+        "usage: RunwayDuel.Desktop [--no-vsync] [--msaa | --no-msaa] [--bloom | --no-bloom] [--no-audio] [--mute] [--frames N] [--seed S]";
 
     public static DesktopOptions Default { get; } = new(VSync: true, Msaa: true, Frames: null, Seed: null);
 
@@ -16,6 +16,12 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
     /// goes without, since there it alone costs more than a frame's budget.
     /// </summary>
     public bool MsaaOnSoftware { get; init; }
+
+    /// <summary>False with --no-bloom: no bloom on the neon and lamps, even where the renderer can afford it.</summary>
+    public bool Bloom { get; init; } = true;
+
+    /// <summary>True with --bloom: bloom even on a software renderer, which otherwise goes without for the frame's budget.</summary>
+    public bool BloomOnSoftware { get; init; }
 
     /// <summary>False with --no-audio: the audio device is never opened.</summary>
     public bool Audio { get; init; } = true;
@@ -41,6 +47,8 @@ public sealed record DesktopOptions(bool VSync, bool Msaa, int? Frames, int? See
             .Flag("--no-vsync", () => options = options with { VSync = false, Overrides = options.Overrides with { VSync = false } })
             .Flag("--no-msaa", () => options = options with { Msaa = false, MsaaOnSoftware = false, Overrides = options.Overrides with { Multisampling = Multisampling.Off } })
             .Flag("--msaa", () => options = options with { Msaa = true, MsaaOnSoftware = true, Overrides = options.Overrides with { Multisampling = Multisampling.On } })
+            .Flag("--no-bloom", () => options = options with { Bloom = false, BloomOnSoftware = false })
+            .Flag("--bloom", () => options = options with { Bloom = true, BloomOnSoftware = true })
             .Flag("--no-audio", () => options = options with { Audio = false })
             .Flag("--mute", () => options = options with { Muted = true })
             .Count("--frames", frames => options = options with { Frames = frames })

@@ -88,6 +88,18 @@ public sealed unsafe class MultisampleTarget : IDisposable
         return true;
     }
 
+    /// <summary>Goes on drawing into the target after a pass drew elsewhere in between, at the size it was begun at.</summary>
+    public void Resume()
+    {
+        var stand = new RenderTexture2D
+        {
+            Id = _framebuffer,
+            Texture = new Texture2D { Width = _width, Height = _height },
+            Depth = new Texture2D { Width = _width, Height = _height },
+        };
+        Raylib.BeginTextureMode(stand);
+    }
+
     /// <summary>Ends drawing into the target and resolves its samples onto the window.</summary>
     public void EndAndResolve()
     {

@@ -17,13 +17,17 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
     private readonly List<(SceneObject Owner, Transform Anchor)> _stale = [];
     private long _frame;
 
+    /// <summary>Whether the figures in full are built in every pose, for a renderer that draws them.</summary>
+    public bool PosedFigures { get; set; }
+
     public void BeginFrame() => _frame++;
 
     /// <summary>
     /// The audience of the rows, built the first time they are seen. Building renders the sheet of
     /// pictures, so call it outside any other render pass.
     /// </summary>
-    internal CrowdEntry Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> rows)
+    /// <param name="hall">The set's lights, which the pictures are shot under when the audience is first built.</param>
+    internal CrowdEntry Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> rows, LightRig hall)
     {
         int signature = Signature(rows);
         if (_entries.TryGetValue((owner, anchor), out CrowdEntry? entry) && entry.Signature == signature)
@@ -33,8 +37,8 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
         }
 
         entry?.Unload();
-        CrowdLayout layout = CrowdBuilder.Build(rows);
-        entry = new CrowdEntry(signature, [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))], new CrowdAsPictures(layout.Whole), CrowdAtlas.Render(drawer, layout)) { LastSeen = _frame };
+        CrowdLayout layout = CrowdBuilder.Build(rows, PosedFigures);
+        entry = new CrowdEntry(signature, [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))], new CrowdAsPictures(layout.Whole), CrowdAtlas.Render(drawer, layout, hall)) { LastSeen = _frame };
         _entries[(owner, anchor)] = entry;
         return entry;
     }

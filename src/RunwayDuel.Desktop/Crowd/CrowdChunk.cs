@@ -10,10 +10,13 @@ namespace RunwayDuel.Desktop.Crowd;
 /// </summary>
 public sealed class CrowdChunk
 {
+    private readonly Mesh[] _posed;
+
     public CrowdChunk(CrowdChunkGeometry geometry)
     {
         (Center, Radius) = geometry.Figures.Bounds();
         Figures = geometry.Figures.Upload();
+        _posed = [.. (geometry.Posed ?? []).Select(p => p.Upload())];
         Benches = geometry.Benches.Upload();
         Pictures = geometry.Pictures.VertexCount > 0 ? geometry.Pictures.Upload() : null;
     }
@@ -24,6 +27,9 @@ public sealed class CrowdChunk
 
     public Mesh Figures { get; }
 
+    /// <summary>The figures in full in a pose; seated when they were built only so.</summary>
+    public Mesh FiguresIn(CrowdPose pose) => pose != CrowdPose.Seated && (int)pose <= _posed.Length ? _posed[(int)pose - 1] : Figures;
+
     public Mesh Benches { get; }
 
     /// <summary>Null for a stretch whose seats are all empty.</summary>
@@ -32,6 +38,11 @@ public sealed class CrowdChunk
     public void Unload()
     {
         Raylib.UnloadMesh(Figures);
+        foreach (Mesh posed in _posed)
+        {
+            Raylib.UnloadMesh(posed);
+        }
+
         Raylib.UnloadMesh(Benches);
         if (Pictures is { } pictures)
         {

@@ -15,6 +15,9 @@ internal enum DrawKind
     /// <summary>Seated figures as pictures that turn to the eye, from a sheet of them.</summary>
     CrowdPictures,
 
+    /// <summary>The flashes of the phones the audience holds up, from its pictures' quads, added over the picture.</summary>
+    CrowdFlashes,
+
     /// <summary>A self-lit face coloured by a texture.</summary>
     Textured,
 
@@ -23,4 +26,7 @@ internal enum DrawKind
 
     /// <summary>A patch of light from a texture (a pool on the floor, a halo round a strip), added over the picture.</summary>
     Light,
+
+    /// <summary>The glow of lamps, flames and neon of the set pieces, seen from both sides, added over the picture.</summary>
+    Glow,
 }

@@ -5,6 +5,7 @@ using RunwayDuel.Desktop.Crowd;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game;
@@ -48,6 +49,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly ObjectMeshCache _merged;
     private readonly CrowdCache _crowd;
     private readonly StageTextures _textures;
+    private readonly StagePass _stage;
+    private readonly CrowdReactions _reactions = new();
     private readonly List<EngineTransform> _anchors = [];
     private readonly List<MeshVisual> _group = [];
     private readonly List<MeshVisual> _rows = [];
@@ -57,21 +60,40 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<PendingDraw> _blended = [];
     private readonly List<PendingDraw> _light = [];
     private Vector3 _eye;
+    private CrowdMood _mood;
+    private bool _fullCrowdUpClose = true;
 
     /// <param name="fontFolder">The shipped fonts, for the lettering on the backdrop and the badges.</param>
-    public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged, string fontFolder)
+    /// <param name="shaderFolder">The shipped shaders, for the floors' own.</param>
+    public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged, string fontFolder, string shaderFolder)
     {
         _drawer = drawer;
         _textures = new StageTextures(fontFolder);
         _crowd = new CrowdCache(drawer);
         _merged = merged;
+        _stage = new StagePass(drawer, shaderFolder, _textures.Dot, _textures.Disc);
+    }
+
+    /// <summary>The show's lights and the audience follow the game's events from now on, on the game's clock.</summary>
+    public void Listen(EventHub events, Func<double> clock)
+    {
+        _stage.Listen(events, clock);
+        _reactions.Listen(events, clock);
     }
 
     /// <summary>
     /// Whether the audience near the eye is drawn in full rather than as pictures: a software
     /// renderer cannot afford the triangles, and the pictures are the same people.
     /// </summary>
-    public bool FullCrowdUpClose { get; init; } = true;
+    public bool FullCrowdUpClose
+    {
+        get => _fullCrowdUpClose;
+        init
+        {
+            _fullCrowdUpClose = value;
+            _crowd.PosedFigures = value;
+        }
+    }
 
     /// <summary>The audience sits still instead of swaying in its seats.</summary>
     public bool ReducedMotion { get; set; }
@@ -114,6 +136,8 @@ public sealed class SceneRenderer : IDisposable
         float fov = Math.Clamp(seen.FieldOfView, 5f, 170f);
         var frustum = new ViewFrustum(view, fov, aspect, NearPlane, FarPlane);
 
+        _stage.BeginFrame(scene, _eye, scene.Runtime.Time);
+        _mood = _reactions.MoodAt(scene.Runtime.Time);
         _merged.BeginFrame();
         _crowd.BeginFrame();
         _worlds.Clear();
@@ -138,24 +162,27 @@ public sealed class SceneRenderer : IDisposable
         _merged.EndFrame();
         _crowd.EndFrame();
         _worlds.Clear();
+        LightRig rig = _stage.Rig;
+        Color skyTop = _stage.Look.SkyTop;
+        Color skyHorizon = _stage.Look.SkyHorizon;
 
         // Near to far, so that the depth test turns hidden pixels away before they are shaded;
         // see-through shapes after that, far to near, over what is behind them.
         _opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
         _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        LightRig rig = LightRig.Stage with { FogColor = ToVector(BackdropHorizon) };
         float time = (float)(scene.Runtime.Time % 3600.0);
         _drawer.BeginPass(rig, _eye, view, ViewMath.Perspective(fov, aspect, NearPlane, FarPlane), time);
+        _stage.SetPass(_eye);
         DrawAll(_opaque);
+        _stage.DrawSurfaces();
+        _stage.DrawModelLight(_eye);
         DrawAll(_textured);
-        MeshDrawer.DrawBackdrop(BackdropTop, BackdropHorizon);
+        MeshDrawer.DrawBackdrop(skyTop, skyHorizon);
         DrawAll(_blended);
-        if (_light.Count > 0)
-        {
-            MeshDrawer.BeginLight();
-            DrawAll(_light);
-            MeshDrawer.EndLight();
-        }
+        MeshDrawer.BeginLight();
+        DrawAll(_light);
+        _stage.DrawFlashes();
+        MeshDrawer.EndLight();
 
         DrawCount = _drawer.DrawCount;
         _drawer.EndPass();
@@ -163,6 +190,7 @@ public sealed class SceneRenderer : IDisposable
         _textured.Clear();
         _blended.Clear();
         _light.Clear();
+        _stage.EndFrame();
     }
 
     /// <summary>
@@ -211,6 +239,7 @@ public sealed class SceneRenderer : IDisposable
             }
 
             CollectGroup(owner, anchor, anchorWorld, frustum);
+            _stage.EndAnchor(owner, anchor, anchorWorld, frustum, _opaque, _light);
             if (_rows.Count > 0)
             {
                 CollectCrowd(owner, anchor, anchorWorld, frustum);
@@ -234,15 +263,14 @@ public sealed class SceneRenderer : IDisposable
                 CollectFace(visual, anchorWorld, frustum, _textures.Sign(ItemCategory.NameOf(variant), ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
                 return true;
             case StageLook.Backdrop:
-                string concept = variant >= 0 && variant < ConceptNames.All.Length ? ConceptNames.All[variant] : "";
-                CollectFace(visual, anchorWorld, frustum, _textures.Backdrop(concept, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+                CollectFace(visual, anchorWorld, frustum, _textures.Backdrop((StageSet)variant, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
                 return true;
             case StageLook.Badge:
                 // Only the side toward the eye: a judge holds the plate up to be read, and each face is a draw.
                 CollectFace(visual, anchorWorld, frustum, _textures.Badge(variant, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: false);
                 return false;
             default:
-                return false;
+                return _stage.Collect(visual, anchorWorld, frustum);
         }
     }
 
@@ -299,7 +327,7 @@ public sealed class SceneRenderer : IDisposable
                 return;
             }
 
-            color = color with { A = (byte)(color.A * fade) };
+            color = color with { A = (byte)Math.Clamp(color.A * fade * _stage.BeamLevel, 0f, 255f) };
             _light.Add(new PendingDraw(_drawer.Decals.Beam, model, color, 0f, 0f, DrawKind.Beam, depth));
             return;
         }
@@ -332,14 +360,14 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The audience, a stretch of the hall at a time: in full near the eye, as pictures farther away.</summary>
     private void CollectCrowd(SceneObject owner, EngineTransform anchor, Matrix4x4 anchorWorld, ViewFrustum frustum)
     {
-        CrowdEntry crowd = _crowd.Find(owner, anchor, _rows);
+        CrowdEntry crowd = _crowd.Find(owner, anchor, _rows, _stage.Look.Light);
         if (!FullCrowdUpClose && crowd.Atlas is { } atlas && crowd.Whole.Pictures is { } everyone)
         {
             Vector3 middle = Vector3.Transform(crowd.Whole.Center, anchorWorld);
             if (frustum.MayContain(middle, crowd.Whole.Radius, out float wholeDepth))
             {
                 _opaque.Add(new PendingDraw(crowd.Whole.Benches, anchorWorld, default, 0f, 0f, DrawKind.Merged, wholeDepth));
-                _opaque.Add(new PendingDraw(everyone, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, wholeDepth, atlas.Texture));
+                CollectPictures(everyone, anchorWorld, wholeDepth, atlas);
             }
 
             return;
@@ -356,12 +384,24 @@ public sealed class SceneRenderer : IDisposable
             float distance = MathF.Max(0f, Vector3.Distance(center, _eye) - (chunk.Radius * 0.5f));
             if (distance < CrowdNear || crowd.Atlas is null || chunk.Pictures is not { } pictures)
             {
-                _opaque.Add(new PendingDraw(chunk.Figures, anchorWorld, default, 0f, 0f, DrawKind.Crowd, depth));
+                // A stretch in full moves as one, by a number of its own from where it is.
+                float phase = MathF.Abs((chunk.Center.Z * 0.37f) + (chunk.Center.X * 0.11f)) % 1f * MathF.Tau;
+                _opaque.Add(new PendingDraw(chunk.FiguresIn(_mood.PoseOf(phase)), anchorWorld, default, 0f, 0f, DrawKind.Crowd, depth));
                 continue;
             }
 
             _opaque.Add(new PendingDraw(chunk.Benches, anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
-            _opaque.Add(new PendingDraw(pictures, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, depth, crowd.Atlas.Texture));
+            CollectPictures(pictures, anchorWorld, depth, crowd.Atlas);
+        }
+    }
+
+    /// <summary>Figures as pictures, and the flashes of their phones while phones are up.</summary>
+    private void CollectPictures(Mesh pictures, Matrix4x4 anchorWorld, float depth, CrowdAtlas atlas)
+    {
+        _opaque.Add(new PendingDraw(pictures, anchorWorld, default, 0f, 0f, DrawKind.CrowdPictures, depth, atlas.Texture, atlas.Rows));
+        if (_mood.Phones > 0f)
+        {
+            _light.Add(new PendingDraw(pictures, anchorWorld, default, 0f, 0f, DrawKind.CrowdFlashes, depth, _textures.Dot));
         }
     }
 
@@ -401,7 +441,10 @@ public sealed class SceneRenderer : IDisposable
                     _drawer.DrawMerged(draw.Mesh, draw.Model, ReducedMotion ? 0f : CrowdSway);
                     break;
                 case DrawKind.CrowdPictures:
-                    _drawer.DrawCrowdPictures(draw.Mesh, draw.Model, draw.Texture, ReducedMotion ? 0f : CrowdSway);
+                    _drawer.DrawCrowdPictures(draw.Mesh, draw.Model, draw.Texture, ReducedMotion ? 0f : CrowdSway, _mood.Uniform, CrowdAtlas.SheetLayout(draw.Variant));
+                    break;
+                case DrawKind.CrowdFlashes:
+                    _drawer.DrawCrowdFlashes(draw.Mesh, draw.Model, draw.Texture, ReducedMotion ? 0f : CrowdSway, _mood.Uniform);
                     break;
                 case DrawKind.Textured:
                     _drawer.DrawTextured(draw.Mesh, draw.Model, draw.Texture, ColorConvert.ToColor(draw.Color));
@@ -411,6 +454,9 @@ public sealed class SceneRenderer : IDisposable
                     break;
                 case DrawKind.Light:
                     _drawer.DrawLight(draw.Mesh, draw.Model, draw.Texture, ColorConvert.ToColor(draw.Color), beam: false);
+                    break;
+                case DrawKind.Glow:
+                    _drawer.DrawGlow(draw.Mesh, draw.Model, draw.Texture, Color.White);
                     break;
                 default:
                     _drawer.Draw(draw.Mesh, draw.Model, draw.Color, draw.Gloss, draw.Glow);
@@ -432,11 +478,10 @@ public sealed class SceneRenderer : IDisposable
         return t * t * (3f - (2f * t));
     }
 
-    private static Vector3 ToVector(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
-
     public void Dispose()
     {
         _crowd.Dispose();
+        _stage.Dispose();
         _textures.Dispose();
     }
 }

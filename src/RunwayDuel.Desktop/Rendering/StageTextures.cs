@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using RunwayDuel.Desktop.Interface.Painting;
 using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Desktop.Rendering.Stage;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Rendering;
 
@@ -16,10 +17,9 @@ namespace RunwayDuel.Desktop.Rendering;
 /// </summary>
 public sealed class StageTextures : IDisposable
 {
-    public const string ShowName = "RUNWAY DUEL";
-
     private readonly Dictionary<string, RenderTexture2D> _drawn = new(StringComparer.Ordinal);
     private readonly Font _font;
+    private readonly BackdropPainter _backdrops;
 
     /// <param name="fontFolder">Where the shipped fonts are; without them the backdrop is written in raylib's own font.</param>
     public StageTextures(string fontFolder)
@@ -30,11 +30,20 @@ public sealed class StageTextures : IDisposable
         _font = File.Exists(path) ? Raylib.LoadFontEx(path, 128, codepoints, codepoints.Length) : Raylib.GetFontDefault();
         Raylib.GenTextureMipmaps(ref _font.Texture);
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+        _backdrops = new BackdropPainter(_font);
         Bar = SoftBar(64, 32);
+        Dot = SoftDot(64, r => (MathF.Exp(-r * r * 9f) * 0.7f) + (MathF.Pow(1f - r, 2f) * 0.3f));
+        Disc = SoftDot(64, r => (1f - (r * r)) * (1f - (r * r)));
     }
 
     /// <summary>A bar of light that fades toward its long edges and its ends, for halos along glowing strips.</summary>
     public Texture2D Bar { get; }
+
+    /// <summary>A bright core with a long soft tail, as a lamp seen through a little haze: the glow of lamps, flames and neon.</summary>
+    public Texture2D Dot { get; }
+
+    /// <summary>A wide soft disc that fades evenly to its rim, for the pools of light and the shadows on the floor.</summary>
+    public Texture2D Disc { get; }
 
     public Texture2D Sign(string category, Color ink) =>
         Find($"sign:{category}:{Key(ink)}", 320, 200, () => PaintSign(category, ink));
@@ -42,8 +51,8 @@ public sealed class StageTextures : IDisposable
     public Texture2D Badge(int number, Color plate) =>
         Find($"badge:{number}:{Key(plate)}", 192, 144, () => PaintBadge(number, plate));
 
-    public Texture2D Backdrop(string concept, Color color) =>
-        Find($"backdrop:{concept}:{Key(color)}", 1024, 384, () => PaintBackdrop(concept, color));
+    public Texture2D Backdrop(StageSet set, Color tint) =>
+        Find($"backdrop:{set}:{Key(tint)}", BackdropPainter.Width, BackdropPainter.Height, () => _backdrops.Paint(set, tint));
 
     private Texture2D Find(string key, int width, int height, Action paint)
     {
@@ -88,79 +97,21 @@ public sealed class StageTextures : IDisposable
         Centered(text, width / 2f, height / 2f, size, Color.White);
     }
 
-    private void PaintBackdrop(string concept, Color color)
-    {
-        const int width = 1024;
-        const int height = 384;
-        var random = new Random(concept.GetHashCode(StringComparison.Ordinal) & 0x7FFF);
-        Color deep = ColorConvert.Shade(color, -0.62f);
-        Raylib.DrawRectangleGradientV(0, 0, width, height, deep, ColorConvert.Shade(color, -0.15f));
-
-        // Rays from below the name, as from a light behind the stage.
-        var source = new Vector2(width / 2f, height * 1.15f);
-        for (int i = 0; i < 14; i++)
-        {
-            float angle = MathF.PI * (1.06f + (0.88f * i / 13f));
-            float spread = 0.035f + ((float)random.NextDouble() * 0.03f);
-            Vector2 a = source + (new Vector2(MathF.Cos(angle - spread), MathF.Sin(angle - spread)) * 1400f);
-            Vector2 b = source + (new Vector2(MathF.Cos(angle + spread), MathF.Sin(angle + spread)) * 1400f);
-            TriangleAnyOrder(source, a, b, new Color(255, 255, 255, 16 + random.Next(14)));
-        }
-
-        for (int i = 0; i < 150; i++)
-        {
-            var spot = new Vector2((float)random.NextDouble() * width, (float)random.NextDouble() * height);
-            Raylib.DrawCircleV(spot, 1f + ((float)random.NextDouble() * 2.2f), new Color(255, 255, 255, 40 + random.Next(120)));
-        }
-
-        Raylib.DrawRectangle(0, 10, width, 6, ColorConvert.Shade(color, 0.5f));
-        Raylib.DrawRectangle(0, height - 16, width, 6, ColorConvert.Shade(color, 0.5f));
-
-        Color halo = ColorConvert.WithAlpha(ColorConvert.Shade(color, 0.35f), 0.22f);
-        for (int i = 0; i < 8; i++)
-        {
-            (float sin, float cos) = MathF.SinCos(i * MathF.PI / 4f);
-            Centered(ShowName, (width / 2f) + (cos * 6f), 150f + (sin * 6f), 132f, halo);
-        }
-
-        Centered(ShowName, width / 2f, 150f, 132f, Color.White);
-        Centered("·  " + Spaced(Label(concept)) + "  ·", width / 2f, 276f, 58f, ColorConvert.Shade(color, 0.72f));
-    }
-
     private void Centered(string text, float x, float y, float size, Color color)
     {
         Vector2 measure = Raylib.MeasureTextEx(_font, text, size, 0f);
         Raylib.DrawTextEx(_font, text, new Vector2(MathF.Round(x - (measure.X / 2f)), MathF.Round(y - (size / 2f))), size, 0f, color);
     }
 
-    /// <summary>The word on a sign or the backdrop: a category or concept name as a show would print it.</summary>
+    /// <summary>The word on a sign: a category name as a show would print it.</summary>
     private static string Label(string name) => name switch
     {
         "Tshirt" => "TOP",
         "Shoe" => "SHOES",
-        "NightClub" => "NIGHT CLUB",
-        "Eighties" or "80S" => "80S",
         _ => name.ToUpperInvariant(),
     };
 
-    private static string Spaced(string text)
-    {
-        var spaced = new StringBuilder();
-        foreach (char c in text)
-        {
-            spaced.Append(c == ' ' ? "   " : c + " ");
-        }
-
-        return spaced.ToString().TrimEnd();
-    }
-
     private static string Key(Color color) => string.Create(CultureInfo.InvariantCulture, $"{color.R:x2}{color.G:x2}{color.B:x2}");
-
-    private static void TriangleAnyOrder(Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        float turn = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
-        Raylib.DrawTriangle(a, turn < 0f ? b : c, turn < 0f ? c : b, color);
-    }
 
     private static Texture2D SoftBar(int width, int height)
     {
@@ -173,6 +124,27 @@ public sealed class StageTextures : IDisposable
                 float along = MathF.Abs(((x + 0.5f) / width * 2f) - 1f);
                 float fall = MathF.Max(0f, 1f - (across * across)) * Math.Clamp((1f - along) * 6f, 0f, 1f);
                 Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)(255f * fall * fall)));
+            }
+        }
+
+        return Upload(image);
+    }
+
+    /// <param name="fall">How strong at a distance from the middle, 0 to 1 at the rim.</param>
+    private static Texture2D SoftDot(int size, Func<float, float> fall)
+    {
+        Image image = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = ((x + 0.5f) / size * 2f) - 1f;
+                float dy = ((y + 0.5f) / size * 2f) - 1f;
+                float r = MathF.Sqrt((dx * dx) + (dy * dy));
+
+                // Premultiplied, so that a blend that reads only the colour (the spot's pool) fades too.
+                int level = r >= 1f ? 0 : (int)(255f * Math.Clamp(fall(r), 0f, 1f));
+                Raylib.ImageDrawPixel(ref image, x, y, new Color(level, level, level, level));
             }
         }
 
@@ -197,6 +169,8 @@ public sealed class StageTextures : IDisposable
 
         _drawn.Clear();
         Raylib.UnloadTexture(Bar);
+        Raylib.UnloadTexture(Dot);
+        Raylib.UnloadTexture(Disc);
         if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
         {
             Raylib.UnloadFont(_font);

@@ -18,9 +18,15 @@ public enum StageLook
     /// <summary>A segment's category sign showing its pictogram; the variant is the category.</summary>
     Sign,
 
-    /// <summary>The show's name in the concept's colours; the variant is the concept's place in <see cref="ConceptNames.All"/>.</summary>
+    /// <summary>The backdrop art of a stage set, with the show's name; the variant is the <see cref="StageSet"/>.</summary>
     Backdrop,
 
     /// <summary>A judge's badge plate showing its number, which is the variant.</summary>
     Badge,
+
+    /// <summary>A floor, deck or step of a material; the variant is the <see cref="SurfaceLook"/>.</summary>
+    Surface,
+
+    /// <summary>A piece of set dressing from the host's kit, filling the box; the variant is the <see cref="SetPiece"/>.</summary>
+    Piece,
 }

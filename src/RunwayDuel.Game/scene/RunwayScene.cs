@@ -68,6 +68,7 @@ public sealed class RunwayScene : ISceneDefinition
         int stored = runtime.Store.GetInt(LevelManager.CurrentLevelIndexKey);
         Cards level = stored >= 0 && stored < _levels.Length ? _levels[stored] : _levels[0];
         var palette = ConceptPalette.For(level.concepttemName);
+        StageStyle stage = StageStyle.For(StageStyle.SetFor(level.concepttemName), palette);
         float runwayEnd = (level.items.Length * RunwayTemplates.SegmentLength) + 3.2f;
 
         SceneObject flow = Node("GameFlow", null);
@@ -81,7 +82,7 @@ public sealed class RunwayScene : ISceneDefinition
         PlatformManager builder = runway.AddComponent<PlatformManager>();
         if (!_runwayTemplates.TryGetValue(level.concepttemName, out (SceneObject Segment, SceneObject End) templates))
         {
-            templates = (RunwayTemplates.Segment(Rgba.FromHex(0xF7F4F8), palette.Swatches[1]), RunwayTemplates.EndPlatform(Rgba.FromHex(0xEFEAF2), palette.Swatches[1]));
+            templates = (RunwayTemplates.Segment(stage), RunwayTemplates.EndPlatform(stage));
             _runwayTemplates[level.concepttemName] = templates;
         }
 
@@ -94,7 +95,7 @@ public sealed class RunwayScene : ISceneDefinition
             camera,
             cast,
             runway,
-            StageDecor.Build(palette, runwayEnd),
+            StageDecor.Build(stage, palette, runwayEnd),
             ScreensBuilder.Interface(palette),
             ScreensBuilder.AdLayer(),
         ];

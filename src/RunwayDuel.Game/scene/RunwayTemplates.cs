@@ -37,12 +37,13 @@ internal static class RunwayTemplates
         Rgba.FromHex(0x2E86FF), Rgba.FromHex(0x22C55E), Rgba.FromHex(0x0EA5B7), Rgba.FromHex(0xF43F5E),
     ];
 
-    public static SceneObject Segment(Rgba deck, Rgba light)
+    public static SceneObject Segment(StageStyle style)
     {
+        Rgba light = style.Edge;
         SceneObject root = Node("RunwaySegment", null);
         MidPlatformController segment = root.AddComponent<MidPlatformController>();
         root.AddComponent<PlatformPartController>();
-        Shape(root, ShapeKind.Box, V(DeckWidth, 0.3f, SegmentLength), V(0, -0.15f, 0), deck, 0.85f);
+        Shape(root, ShapeKind.Box, V(DeckWidth, 0.3f, SegmentLength), V(0, -0.15f, 0), style.Deck.Tint, 0.85f, look: StageLook.Surface, variant: (int)style.Deck.Look);
         foreach (float side in new[] { -1f, 1f })
         {
             Shape(root, ShapeKind.Box, V(0.08f, 0.06f, SegmentLength), V(side * ((DeckWidth / 2f) + 0.02f), 0.01f, 0), light, 0.5f, 1f);
@@ -63,7 +64,7 @@ internal static class RunwayTemplates
         SceneObject holder = Node("SignHolder", root, V(0, 0, StartVolumeZ + 0.2f));
         segment.avatarHolder = holder.Transform;
         SceneObject arch = Node("Arch", holder);
-        var steel = Rgba.FromHex(0x24222E);
+        Rgba steel = style.Arch;
         foreach (float side in new[] { -1f, 1f })
         {
             Shape(arch, ShapeKind.Box, V(0.16f, 5.2f, 0.16f), V(side * 1.95f, 2.6f, 0), steel, 0.8f);
@@ -87,11 +88,12 @@ internal static class RunwayTemplates
         return root;
     }
 
-    public static SceneObject EndPlatform(Rgba deck, Rgba light)
+    public static SceneObject EndPlatform(StageStyle style)
     {
+        Rgba light = style.Edge;
         SceneObject root = Node("EndPlatform", null);
         FinishPlatformController finish = root.AddComponent<FinishPlatformController>();
-        Shape(root, ShapeKind.Box, V(9f, 0.3f, 22f), V(0, -0.35f, -0.3f), deck, 0.85f);
+        Shape(root, ShapeKind.Box, V(9f, 0.3f, 22f), V(0, -0.35f, -0.3f), style.Platform.Tint, 0.85f, look: StageLook.Surface, variant: (int)style.Platform.Look);
         Shape(root, ShapeKind.Box, V(9.1f, 0.05f, 0.1f), V(0, -0.2f, 10.7f), light, 0.5f, 1f);
         foreach (float side in new[] { -1f, 1f })
         {

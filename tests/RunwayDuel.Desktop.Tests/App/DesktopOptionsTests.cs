@@ -22,6 +22,21 @@ public class DesktopOptionsTests
         Assert.Equal((msaa, onSoftware), (options.Msaa, options.MsaaOnSoftware));
     }
 
+    [Theory]
+    [InlineData(new string[0], true, false)]
+    [InlineData(new[] { "--bloom" }, true, true)]
+    [InlineData(new[] { "--no-bloom" }, false, false)]
+    [InlineData(new[] { "--bloom", "--no-bloom" }, false, false)]
+    [InlineData(new[] { "--no-bloom", "--bloom" }, true, true)]
+    public void BloomFollowsTheLastWordOnIt(string[] args, bool bloom, bool onSoftware)
+    {
+        DesktopOptions? options = DesktopOptions.Parse(args, out CommandLineResult read);
+
+        Assert.Equal(CommandLineOutcome.Run, read.Outcome);
+        Assert.NotNull(options);
+        Assert.Equal((bloom, onSoftware), (options.Bloom, options.BloomOnSoftware));
+    }
+
     [Fact]
     public void EveryOption_ReadIntoItsSetting()
     {

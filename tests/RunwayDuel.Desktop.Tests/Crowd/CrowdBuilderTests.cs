@@ -58,9 +58,9 @@ public class CrowdBuilderTests
             Vector2[] sheet = [.. pictures.Surfaces.Skip(quad).Take(4)];
             float left = sheet.Min(s => s.X);
             float bottom = sheet.Min(s => s.Y);
-            Assert.InRange(left, 0f, 1f - (1f / CrowdAtlas.Columns) + 1e-4f);
+            Assert.InRange(left, 0f, (1f / CrowdAtlas.Poses) - (1f / (CrowdAtlas.Columns * CrowdAtlas.Poses)) + 1e-4f);
             Assert.InRange(bottom, 0f, 1f - (1f / sheetRows) + 1e-4f);
-            Assert.Equal(1f / CrowdAtlas.Columns, sheet.Max(s => s.X) - left, 4);
+            Assert.Equal(1f / (CrowdAtlas.Columns * CrowdAtlas.Poses), sheet.Max(s => s.X) - left, 4);
             Assert.Equal(1f / sheetRows, sheet.Max(s => s.Y) - bottom, 4);
 
             // The four corners stand at one seat and spread only in the shader.
@@ -89,5 +89,25 @@ public class CrowdBuilderTests
         Assert.Equal(first.Looks, second.Looks);
         Assert.Equal(first.Whole.Pictures.Positions, second.Whole.Pictures.Positions);
         Assert.Equal(first.Whole.Pictures.Surfaces, second.Whole.Pictures.Surfaces);
+    }
+
+    [Fact]
+    public void Build_Posed_GivesEveryStretchItsFiguresInEachPoseOnTheirFeetTallerThanSeated()
+    {
+        CrowdLayout seated = CrowdBuilder.Build(Rows((-3f, Pink, false)));
+        CrowdLayout posed = CrowdBuilder.Build(Rows((-3f, Pink, false)), posed: true);
+
+        Assert.All(seated.Chunks, chunk => Assert.Null(chunk.Posed));
+        Assert.All(posed.Chunks, chunk =>
+        {
+            Assert.NotNull(chunk.Posed);
+            Assert.Equal(CrowdAtlas.Poses - 1, chunk.Posed.Count);
+            float sitting = chunk.Figures.Positions.Max(p => p.Y);
+            float cheering = chunk.Posed[(int)CrowdPose.Cheering - 1].Positions.Max(p => p.Y);
+            Assert.True(cheering > sitting + 0.5f, $"cheering reaches {cheering}, sitting {sitting}");
+        });
+
+        // The same people in the same seats: the pictures do not depend on the poses being built.
+        Assert.Equal(seated.Whole.Pictures.Positions, posed.Whole.Pictures.Positions);
     }
 }

@@ -18,6 +18,14 @@ public sealed record LightRig(
     float FogStart,
     float FogEnd)
 {
+    /// <summary>The follow spots on the models, at most <see cref="StageLightUniforms.SpotCount"/>; none for a rig without them.</summary>
+    public IReadOnlyList<FollowSpot> Spots { get; init; } = [];
+
+    public CameraFlash Flash { get; init; }
+
+    /// <summary>Where the models' feet are, for their contact shadows on the floor.</summary>
+    public IReadOnlyList<Vector3> Feet { get; init; } = [];
+
     /// <summary>
     /// The hall: a warm key from high behind the camera, a cool fill from the far end that also
     /// outlines the models, a violet-tinted hemisphere like the stage walls.

@@ -4,20 +4,14 @@ using Raylib_cs;
 namespace RunwayDuel.Desktop.Rendering.Shaders;
 
 /// <summary>
-/// The one lit shader every shape is drawn with. Raylib sets the matrices and the diffuse colour
+/// The lit shader every shape is drawn with, its light from the shared chunk. Raylib sets the matrices and the diffuse colour
 /// by name on each mesh draw; the lights are set once per pass and the surface once per draw.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
     private readonly ViewAndFog _viewAndFog;
     private readonly int _surface;
-    private readonly int _keyDirection;
-    private readonly int _keyColor;
-    private readonly int _fillDirection;
-    private readonly int _fillColor;
-    private readonly int _rimColor;
-    private readonly int _skyColor;
-    private readonly int _groundColor;
+    private readonly StageLightUniforms _light;
     private SwayUniform _sway;
     private Vector2 _lastSurface = new(float.NaN);
 
@@ -27,13 +21,7 @@ public sealed class LitShader : IDisposable
         _viewAndFog = new ViewAndFog(shader);
         _sway = new SwayUniform(shader);
         _surface = Raylib.GetShaderLocation(shader, "surface");
-        _keyDirection = Raylib.GetShaderLocation(shader, "keyDirection");
-        _keyColor = Raylib.GetShaderLocation(shader, "keyColor");
-        _fillDirection = Raylib.GetShaderLocation(shader, "fillDirection");
-        _fillColor = Raylib.GetShaderLocation(shader, "fillColor");
-        _rimColor = Raylib.GetShaderLocation(shader, "rimColor");
-        _skyColor = Raylib.GetShaderLocation(shader, "skyColor");
-        _groundColor = Raylib.GetShaderLocation(shader, "groundColor");
+        _light = new StageLightUniforms(shader);
     }
 
     public Shader Shader { get; }
@@ -48,13 +36,7 @@ public sealed class LitShader : IDisposable
         _sway.BeginPass(time);
         SetSway(0f);
         _viewAndFog.Set(Shader, rig, eye);
-        SetVector(_keyDirection, rig.KeyDirection);
-        SetVector(_keyColor, rig.KeyColor);
-        SetVector(_fillDirection, rig.FillDirection);
-        SetVector(_fillColor, rig.FillColor);
-        SetVector(_rimColor, rig.RimColor);
-        SetVector(_skyColor, rig.SkyColor);
-        SetVector(_groundColor, rig.GroundColor);
+        _light.Set(Shader, rig);
         _lastSurface = new Vector2(float.NaN);
     }
 
@@ -74,9 +56,6 @@ public sealed class LitShader : IDisposable
 
     /// <summary>How far the vertices that sway rise at the top of their sway; 0 for everything but the audience.</summary>
     public void SetSway(float height) => _sway.Set(Shader, height);
-
-    private void SetVector(int location, Vector3 value) =>
-        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -23,6 +23,7 @@ public sealed unsafe class MeshDrawer : IDisposable
     private Material _material;
     private Material _glowMaterial;
     private Material _crowdMaterial;
+    private Material _flashMaterial;
 
     /// <param name="shaderFolder">Where the shipped shaders are, for the unlit and audience shaders.</param>
     public MeshDrawer(LitShader shader, ShapeMeshes meshes, string shaderFolder)
@@ -40,6 +41,8 @@ public sealed unsafe class MeshDrawer : IDisposable
         _defaultTexture = _glowMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _crowdMaterial = Raylib.LoadMaterialDefault();
         _crowdMaterial.Shader = _crowd.Shader;
+        _flashMaterial = Raylib.LoadMaterialDefault();
+        _flashMaterial.Shader = _crowd.Flashes;
     }
 
     public ShapeMeshes Meshes { get; }
@@ -88,13 +91,33 @@ public sealed unsafe class MeshDrawer : IDisposable
     }
 
     /// <summary>Seated figures as pictures from a sheet of them, each turned to the eye (so neither side is ever the back).</summary>
-    public void DrawCrowdPictures(Mesh mesh, Matrix4x4 model, Texture2D sheet, float sway)
+    /// <param name="mood">The shares of the audience on its feet, clapping and holding phones up, and the seconds its claps keep time to.</param>
+    /// <param name="layout">The sheet's layout: the width of a pose's block, a cell's height, the share of a cell above a seated picture, where a seated picture ends.</param>
+    public void DrawCrowdPictures(Mesh mesh, Matrix4x4 model, Texture2D sheet, float sway, Vector4 mood, Vector4 layout)
     {
         _crowd.SetSway(sway);
+        _crowd.SetMood(mood);
+        _crowd.SetSheet(layout);
         _crowdMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = sheet;
         _crowdMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(mesh, _crowdMaterial, ViewMath.ToRaylib(model));
+        Rlgl.EnableBackfaceCulling();
+        DrawCount++;
+    }
+
+    /// <summary>
+    /// The flashes of the phones the audience holds up, from the same quads as its pictures, each a
+    /// glow for an instant. Call between <see cref="BeginLight"/> and <see cref="EndLight"/>.
+    /// </summary>
+    public void DrawCrowdFlashes(Mesh mesh, Matrix4x4 model, Texture2D glow, float sway, Vector4 mood)
+    {
+        _crowd.SetSway(sway);
+        _crowd.SetMood(mood);
+        _flashMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = glow;
+        _flashMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(mesh, _flashMaterial, ViewMath.ToRaylib(model));
         Rlgl.EnableBackfaceCulling();
         DrawCount++;
     }
@@ -114,6 +137,18 @@ public sealed unsafe class MeshDrawer : IDisposable
     {
         _glow.SetMode(soften: beam, additive: true);
         DrawGlowMesh(mesh, model, texture ?? _defaultTexture, tint);
+    }
+
+    /// <summary>
+    /// Glow seen from both sides, such as the crossed squares round a lamp or a neon tube, its sides
+    /// fading as they turn away. Call between <see cref="BeginLight"/> and <see cref="EndLight"/>.
+    /// </summary>
+    public void DrawGlow(Mesh mesh, Matrix4x4 model, Texture2D texture, Color tint)
+    {
+        _glow.SetMode(soften: true, additive: true);
+        Rlgl.DisableBackfaceCulling();
+        DrawGlowMesh(mesh, model, texture, tint);
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Light adds up in any order and hides nothing behind it, so it neither sorts nor writes depth.</summary>
@@ -186,6 +221,9 @@ public sealed unsafe class MeshDrawer : IDisposable
         _crowdMaterial.Shader = _defaultShader;
         _crowdMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
         Raylib.UnloadMaterial(_crowdMaterial);
+        _flashMaterial.Shader = _defaultShader;
+        _flashMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
+        Raylib.UnloadMaterial(_flashMaterial);
         Decals.Dispose();
         _glow.Dispose();
         _crowd.Dispose();

@@ -13,6 +13,11 @@ out vec4 finalColor;
 void main()
 {
     vec4 texel = texture(texture0, fragTexCoord);
+#ifdef FLASH
+    // A flash adds light, which the fog dims.
+    float light = texel.a * fragColor.a * (1.0 - (fragFog * 0.7));
+    finalColor = vec4(vec3(light), light);
+#else
     if (texel.a < 0.5)
     {
         discard;
@@ -22,4 +27,5 @@ void main()
     // dividing it out keeps the outline the figure's own colour.
     vec3 color = (texel.rgb / texel.a) * fragColor.rgb;
     finalColor = vec4(mix(color, fogColor, fragFog), 1.0);
+#endif
 }

@@ -1,0 +1,96 @@
+using System.Numerics;
+using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Looks;
+
+namespace RunwayDuel.Desktop.Rendering.Stage;
+
+/// <summary>
+/// The set pieces of each zone of the hall built from the kit and merged, the first time the zone
+/// is drawn: pieces hold still, so unlike other merged shapes they need not be watched for a
+/// while first, and a piece is never seen as the plain box that stands for it. Zones not drawn for
+/// a while (another level) are let go of.
+/// </summary>
+public sealed class SetPieceCache : IDisposable
+{
+    private const int ForgetAfterFrames = 120;
+
+    private readonly Dictionary<(SceneObject Owner, Transform Anchor), SetPieceZone> _zones = [];
+    private readonly List<(SceneObject Owner, Transform Anchor)> _stale = [];
+    private long _frame;
+
+    public int Count => _zones.Count;
+
+    public void BeginFrame() => _frame++;
+
+    public void EndFrame() => FrameCacheEviction.ForgetUnseen(_zones, _stale, _frame, ForgetAfterFrames);
+
+    /// <param name="pieces">The piece visuals of one object placed relative to <paramref name="anchor"/>.</param>
+    public SetPieceZone Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> pieces)
+    {
+        int signature = Signature(pieces);
+        if (!_zones.TryGetValue((owner, anchor), out SetPieceZone? zone) || zone.Signature != signature)
+        {
+            zone?.Unload();
+            var kit = new KitBuilder();
+            foreach (MeshVisual piece in pieces)
+            {
+                Place(kit, piece);
+            }
+
+            zone = new SetPieceZone(signature, kit.BuildSolid(), kit.BuildGlow());
+            _zones[(owner, anchor)] = zone;
+        }
+
+        zone.LastSeen = _frame;
+        return zone;
+    }
+
+    /// <summary>The kit builds a piece from its foot; the visual's box is centred on its offset.</summary>
+    internal static void Place(KitBuilder kit, MeshVisual piece)
+    {
+        Vector3 size = piece.Size.ToNumerics();
+        Matrix4x4 turned = ViewMath.Model(piece, Vector3.One, Matrix4x4.Identity);
+        kit.Placement = Matrix4x4.CreateTranslation(0f, -size.Y / 2f, 0f) * turned;
+        SetPieceKit.Build(kit, (SetPiece)piece.LookVariant, size, ColorConvert.ToColor(piece.Color), SeedOf(piece));
+    }
+
+    /// <summary>
+    /// Where a piece stands decides its small differences, so the same hall always looks the same
+    /// (which the process-seeded <see cref="HashCode"/> would not give).
+    /// </summary>
+    internal static int SeedOf(MeshVisual piece)
+    {
+        Vector3 at = piece.Offset.ToNumerics();
+        unchecked
+        {
+            return ((int)MathF.Round(at.X * 10f) * 73856093) ^ ((int)MathF.Round(at.Y * 10f) * 19349663) ^ ((int)MathF.Round(at.Z * 10f) * 83492791) ^ (piece.LookVariant * 2654435);
+        }
+    }
+
+    private static int Signature(IReadOnlyList<MeshVisual> pieces)
+    {
+        var hash = new HashCode();
+        foreach (MeshVisual piece in pieces)
+        {
+            hash.Add(piece.LookVariant);
+            hash.Add(piece.Size);
+            hash.Add(piece.Offset);
+            hash.Add(piece.EulerAngles);
+            hash.Add(piece.Color);
+        }
+
+        return hash.ToHashCode();
+    }
+
+    public void Dispose()
+    {
+        foreach (SetPieceZone zone in _zones.Values)
+        {
+            zone.Unload();
+        }
+
+        _zones.Clear();
+    }
+}
