@@ -7,12 +7,12 @@ namespace RunwayDuel.Tools;
 /// The tools' command line: which tool, and the window the game is opened in for it. Neither tool
 /// wants sound or vsync: the sheets are pictures, and the benchmark measures frames as fast as they come.
 /// </summary>
-public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, int? BenchmarkFrames)
+public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, int? BenchmarkFrames, string? LooksFolder = null, bool Poses = false)
 {
     public const int DefaultBenchmarkFrames = 600;
 
     public const string Usage =
-        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --benchmark [N] [--msaa | --no-msaa] [--seed S]";
+        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --looks DIR [--poses] | --benchmark [N] [--msaa | --no-msaa] [--seed S]";
 
     /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
     public static ToolOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
@@ -20,6 +20,8 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
         var options = new ToolOptions(DesktopOptions.Default with { VSync = false, Audio = false }, null, null);
         read = new CommandLine(Usage)
             .Value<string>("--wardrobe-sheets", "a folder to write the sheets into", TryFolder, folder => options = options with { WardrobeFolder = folder })
+            .Value<string>("--looks", "a folder to write the looks into", TryFolder, folder => options = options with { LooksFolder = folder })
+            .Flag("--poses", () => options = options with { Poses = true })
             .OptionalValue<int>(
                 "--benchmark",
                 CommandLine.CountExpected,
@@ -35,14 +37,15 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
             return null;
         }
 
-        if ((options.WardrobeFolder is null) == (options.BenchmarkFrames is null))
+        int tools = (options.WardrobeFolder is null ? 0 : 1) + (options.BenchmarkFrames is null ? 0 : 1) + (options.LooksFolder is null ? 0 : 1);
+        if (tools != 1)
         {
-            read = new CommandLineResult(CommandLineOutcome.Mistake, $"say which tool, --wardrobe-sheets or --benchmark; {Usage}");
+            read = new CommandLineResult(CommandLineOutcome.Mistake, $"say which tool, --wardrobe-sheets, --looks or --benchmark; {Usage}");
             return null;
         }
 
-        // Item pictures come out of render textures, which are never multisampled anyway.
-        return options.WardrobeFolder is null ? options : options with { Host = options.Host with { Msaa = false } };
+        // Pictures come out of render textures, which are never multisampled anyway.
+        return options.BenchmarkFrames is not null ? options : options with { Host = options.Host with { Msaa = false } };
     }
 
     private static bool TryFolder(string text, out string folder)

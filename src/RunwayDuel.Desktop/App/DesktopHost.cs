@@ -3,6 +3,7 @@ using RunwayDuel.Desktop.Audio;
 using RunwayDuel.Desktop.Interface;
 using RunwayDuel.Desktop.Interface.Painting;
 using RunwayDuel.Desktop.Rendering;
+using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
@@ -26,6 +27,7 @@ public sealed class DesktopHost : IDisposable
     private readonly MeshDrawer _drawer;
     private readonly ObjectMeshCache _merged;
     private readonly FontSet _fonts;
+    private readonly FigureRenderer _figures;
     private readonly ItemPictureCache _pictures;
     private readonly SceneRenderer _sceneRenderer;
     private readonly UiRenderer _uiRenderer;
@@ -46,8 +48,9 @@ public sealed class DesktopHost : IDisposable
             _drawer = new MeshDrawer(_shader, _meshes, Path.Combine(assets, "shaders"));
             _merged = new ObjectMeshCache(_meshes);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
+            _figures = new FigureRenderer(Path.Combine(assets, "shaders"));
             _pictures = new ItemPictureCache(_drawer);
-            _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts")) { FullCrowdUpClose = !SoftwareRenderer };
+            _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), _figures) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
 
             _audio = AudioDirector.TryOpen(options.Audio, options.Muted, Console.Error);
@@ -73,6 +76,11 @@ public sealed class DesktopHost : IDisposable
     public SceneRenderer SceneRenderer => _sceneRenderer;
 
     public ItemPictureCache Pictures => _pictures;
+
+    /// <summary>The models' figures, for tools that picture them outside the scene's own pass.</summary>
+    public FigureRenderer Figures => _figures;
+
+    public MeshDrawer Drawer => _drawer;
 
     public static string AssetFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -123,6 +131,7 @@ public sealed class DesktopHost : IDisposable
     {
         _audio?.Listen(runtime);
         _uiRenderer.Listen(runtime.Events);
+        _figures.Listen(runtime.Events);
     }
 
     /// <summary>Plays until the window is closed, Escape is pressed, the game quits or the frame limit is reached.</summary>
@@ -206,6 +215,7 @@ public sealed class DesktopHost : IDisposable
         _disposed = true;
         _audio?.Dispose();
         _pictures.Dispose();
+        _figures.Dispose();
         _fonts.Dispose();
         _merged.Dispose();
         _drawer.Dispose();

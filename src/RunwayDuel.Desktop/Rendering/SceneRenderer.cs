@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using RunwayDuel.Desktop.Crowd;
+using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
@@ -48,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ObjectMeshCache _merged;
     private readonly CrowdCache _crowd;
     private readonly StageTextures _textures;
+    private readonly FigureRenderer _figures;
     private readonly List<EngineTransform> _anchors = [];
     private readonly List<MeshVisual> _group = [];
     private readonly List<MeshVisual> _rows = [];
@@ -59,9 +61,11 @@ public sealed class SceneRenderer : IDisposable
     private Vector3 _eye;
 
     /// <param name="fontFolder">The shipped fonts, for the lettering on the backdrop and the badges.</param>
-    public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged, string fontFolder)
+    /// <param name="figures">Draws the models' skinned bodies and what they wear fitted to them.</param>
+    public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged, string fontFolder, FigureRenderer figures)
     {
         _drawer = drawer;
+        _figures = figures;
         _textures = new StageTextures(fontFolder);
         _crowd = new CrowdCache(drawer);
         _merged = merged;
@@ -103,6 +107,7 @@ public sealed class SceneRenderer : IDisposable
 
         _merged.BeginFrame();
         _crowd.BeginFrame();
+        _figures.BeginFrame();
         _worlds.Clear();
         List<MeshVisual> visuals = scene.FindObjectsOfType<MeshVisual>();
         for (int start = 0; start < visuals.Count;)
@@ -124,6 +129,7 @@ public sealed class SceneRenderer : IDisposable
 
         _merged.EndFrame();
         _crowd.EndFrame();
+        _figures.EndFrame();
         _worlds.Clear();
 
         // Near to far, so that the depth test turns hidden pixels away before they are shaded;
@@ -134,6 +140,7 @@ public sealed class SceneRenderer : IDisposable
         float time = (float)(scene.Runtime.Time % 3600.0);
         _drawer.BeginPass(rig, _eye, view, ViewMath.Perspective(fov, aspect, NearPlane, FarPlane), time);
         DrawAll(_opaque);
+        _figures.Draw(rig, _eye, scene.Runtime.Time);
         DrawAll(_textured);
         MeshDrawer.DrawBackdrop(BackdropTop, BackdropHorizon);
         DrawAll(_blended);
@@ -144,7 +151,7 @@ public sealed class SceneRenderer : IDisposable
             MeshDrawer.EndLight();
         }
 
-        DrawCount = _drawer.DrawCount;
+        DrawCount = _drawer.DrawCount + _figures.DrawnCount;
         _drawer.EndPass();
         _opaque.Clear();
         _textured.Clear();
@@ -208,6 +215,11 @@ public sealed class SceneRenderer : IDisposable
     /// <returns>True when the look replaces the plain shape; a badge adds its number and keeps its plate.</returns>
     private bool CollectLook(MeshVisual visual, Matrix4x4 anchorWorld, ViewFrustum frustum)
     {
+        if (_figures.Collect(visual, frustum))
+        {
+            return true;
+        }
+
         int variant = visual.LookVariant;
         switch (visual.Look)
         {

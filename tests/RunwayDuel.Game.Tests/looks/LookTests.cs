@@ -17,13 +17,16 @@ public class LookTests
         MeshVisual[] visuals = [.. game.Runtime.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<MeshVisual>(includeInactive: true))];
         UiElement[] elements = [.. game.Runtime.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<UiElement>(includeInactive: true))];
 
-        Assert.All(visuals, v => Assert.True(v.Look is null or StageLook, $"{v}: {v.Look?.GetType().Name}"));
+        Assert.All(visuals, v => Assert.True(v.Look is null or StageLook or FigureLook, $"{v}: {v.Look?.GetType().Name}"));
         Assert.All(elements, e => Assert.True(e.Style is null or UiStyle, $"{e}: {e.Style?.GetType().Name}"));
         Assert.All(visuals.Where(v => v.Look is StageLook.Sign), v => Assert.InRange(v.LookVariant, 0, ItemCategory.Count - 1));
         Assert.All(visuals.Where(v => v.Look is StageLook.Badge), v => Assert.True(v.LookVariant >= 0));
         Assert.All(
             visuals.Where(v => v.Look is StageLook.Backdrop),
             v => Assert.Equal(levels[0].concepttemName, ConceptNames.All[v.LookVariant]));
+        Assert.Equal(
+            new[] { FigureStyles.Player, FigureStyles.Rival },
+            visuals.Where(v => v.Look is FigureLook.Body).Select(v => FigureStyles.At(v.LookVariant)));
         Assert.Equal(
             new[] { StageLook.Audience, StageLook.Beam, StageLook.Halo, StageLook.Sign, StageLook.Backdrop, StageLook.Badge }.Order(),
             visuals.Select(v => v.Look).OfType<StageLook>().Distinct().Order());

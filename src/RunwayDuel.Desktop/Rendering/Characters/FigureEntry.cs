@@ -1,0 +1,86 @@
+using System.Numerics;
+using RunwayDuel.Desktop.Rendering.Characters.Bodies;
+using RunwayDuel.Desktop.Rendering.Characters.Faces;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Game.Looks;
+using RunwayDuel.Game.Runway;
+
+using EngineTransform = RunwayDuel.Engine.Core.Transform;
+
+namespace RunwayDuel.Desktop.Rendering.Characters;
+
+/// <summary>
+/// A figure of the scene as the renderer follows it: its rig's bones (found once by name), its
+/// style, whether it is the player's, the palette worked out from its bones each frame, and the
+/// host's own cosmetic state of it (the face).
+/// </summary>
+internal sealed class FigureEntry
+{
+    private readonly EngineTransform[] _bones;
+
+    public FigureEntry(SceneObject root, EngineTransform[] bones, FigureStyle style, bool isPlayer, int seed)
+    {
+        Root = root;
+        _bones = bones;
+        Style = style;
+        IsPlayer = isPlayer;
+        Face = new FaceState(seed);
+    }
+
+    public SceneObject Root { get; }
+
+    public FigureStyle Style { get; }
+
+    public bool IsPlayer { get; }
+
+    public FaceState Face { get; }
+
+    public Matrix4x4[] Palette { get; } = new Matrix4x4[SkinBones.Count];
+
+    public long LastSeen { get; set; }
+
+    /// <summary>Where the hips are in the world, for culling and sorting.</summary>
+    public Vector3 Center => _bones[(int)BodyBone.Hips].Position.ToNumerics();
+
+    /// <summary>The rig's bones under <paramref name="root"/> by their names, or null when one is missing.</summary>
+    public static EngineTransform[]? FindBones(SceneObject root)
+    {
+        var bones = new EngineTransform[BodyBones.Count];
+        int found = 0;
+        foreach (SceneObject node in root.SelfAndDescendants())
+        {
+            for (int b = 0; b < BodyBones.Count; b++)
+            {
+                if (bones[b] is null && node.Name == BodyBones.NameOf((BodyBone)b))
+                {
+                    bones[b] = node.Transform;
+                    found++;
+                    break;
+                }
+            }
+
+            if (found == BodyBones.Count)
+            {
+                return bones;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Each skin bone's matrix now times the inverse of its bind matrix; the host's own bones follow their parents.</summary>
+    public void UpdatePalette(BindPose bind)
+    {
+        for (int b = 0; b < BodyBones.Count; b++)
+        {
+            Palette[b] = bind.Inverse(b) * _bones[b].WorldMatrix;
+        }
+
+        Palette[SkinBones.ToesL] = Palette[(int)BodyBone.FootL];
+        Palette[SkinBones.ToesR] = Palette[(int)BodyBone.FootR];
+        for (int b = SkinBones.FirstSwing; b < SkinBones.Count; b++)
+        {
+            Palette[b] = Palette[(int)BodyBone.Hips];
+        }
+    }
+}
