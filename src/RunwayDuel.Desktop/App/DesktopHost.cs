@@ -49,7 +49,7 @@ public sealed class DesktopHost : IDisposable
             _merged = new ObjectMeshCache(_meshes);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
             _figures = new FigureRenderer(Path.Combine(assets, "shaders"));
-            _pictures = new ItemPictureCache(_drawer);
+            _pictures = new ItemPictureCache(_drawer, _figures);
             _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), _figures) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
 

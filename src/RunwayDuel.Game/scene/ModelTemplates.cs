@@ -32,7 +32,7 @@ internal static class ModelTemplates
         body.Center = V(0, 0.9f, 0);
         body.Size = V(0.5f, 1.8f, 0.4f);
         AddAnimator(root);
-        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, FigureStyles.Player, baseColor: Rgba.FromHex(0xF4F1EC));
+        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, FigureStyles.Player);
 
         SceneObject wardrobe = Node("Wardrobe", root);
         outfits.nightClubOutfitS = Controller<NightClubOutfitController>(wardrobe, rig, ConceptNames.NightClub, top, bottom, "");
@@ -51,7 +51,7 @@ internal static class ModelTemplates
         root.AddComponent<NpcController>();
         NpcOutfitController outfits = root.AddComponent<NpcOutfitController>();
         AddAnimator(root);
-        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, FigureStyles.Rival, baseColor: Rgba.FromHex(0xD9D4CC));
+        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, FigureStyles.Rival);
 
         SceneObject wardrobe = Node("Wardrobe", root);
         outfits.npcNightClubOutfitController = Controller<NpcNightClubOutfitController>(wardrobe, rig, ConceptNames.NightClub, top, bottom, RivalPrefix);
@@ -81,16 +81,16 @@ internal static class ModelTemplates
             .Declare(AnimationParameters.KickAsPlayer, AnimatorParameterKind.Trigger);
     }
 
-    private static (ModelRig Rig, SceneObject Top, SceneObject Bottom) AddBody(SceneObject root, FigureStyle style, Rgba baseColor)
+    private static (ModelRig Rig, SceneObject Top, SceneObject Bottom) AddBody(SceneObject root, FigureStyle style)
     {
         var rig = new ModelRig(root);
         root.AddComponent<ModelAnimation>().Bones = rig.Bones;
         rig.Figure(root, FigureLook.Body, FigureStyles.IndexOf(style));
 
         SceneObject top = Node("BaseTop", root);
-        rig.Column(top, BodyBone.Chest, BodyBone.Spine, ChestY, ShapeKind.Box, 0, 0, 0.34f, 0.23f, 1.41f, 1.11f, baseColor, 0.2f);
+        rig.Figure(top, FigureLook.BaseLayer, ItemCategory.Tshirt);
         SceneObject bottom = Node("BaseBottom", root);
-        rig.Shape(bottom, BodyBone.Hips, ShapeKind.Box, V(0.35f, 0.17f, 0.235f), V(0, HipY - 0.01f, 0), baseColor.Scaled(0.8f), 0.2f);
+        rig.Figure(bottom, FigureLook.BaseLayer, ItemCategory.Bottom);
         return (rig, top, bottom);
     }
 
@@ -136,7 +136,16 @@ internal static class ModelTemplates
             for (int option = 0; option < ItemsPerCategory; option++)
             {
                 SceneObject item = Node(ItemName(prefix, concept, subConcept, category, option), group, active: false);
-                ItemLooks.Dress(item, rig, palette, subConcept, category, option);
+                if (FittedWardrobe.Wears(concept))
+                {
+                    rig.Figure(item, FigureLook.Garment);
+                    item.AddComponent<WornItem>().Item = new ItemPictureId(concept, subConcept, category, option);
+                }
+                else
+                {
+                    ItemLooks.Dress(item, rig, palette, subConcept, category, option);
+                }
+
                 items[option] = item;
             }
 

@@ -1,3 +1,4 @@
+using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game.Flow;
@@ -30,5 +31,36 @@ public class LookTests
         Assert.Equal(
             new[] { StageLook.Audience, StageLook.Beam, StageLook.Halo, StageLook.Sign, StageLook.Backdrop, StageLook.Badge }.Order(),
             visuals.Select(v => v.Look).OfType<StageLook>().Distinct().Order());
+    }
+
+    [Fact]
+    public void Wardrobe_FittedConcepts_ItemsAreOneFittedGarmentNamingItselfTheOthersKeepTheirShapes()
+    {
+        using var game = new GameHarness(TestLevels.Shipped);
+        foreach ((SceneObject root, string prefix) in new[] { (GameHarness.Player.SceneObject, ""), (GameHarness.Opponent.SceneObject, "Rival ") })
+        {
+            List<SceneObject> items = [.. root.SelfAndDescendants().Where(o => o.Parent?.Parent?.GetComponent<RunwayDuel.Game.Outfits.LevelConceptsController>() is not null)];
+            Assert.Equal(ConceptNames.All.Sum(c => ConceptNames.DressedCategories(c).Count) * 5 * 3, items.Count);
+            foreach (SceneObject item in items)
+            {
+                List<MeshVisual> visuals = item.GetComponentsInChildren<MeshVisual>(includeInactive: true);
+                Assert.True(ItemPictureId.TryParse(item.Name[prefix.Length..], out ItemPictureId id), item.Name);
+                if (RunwayDuel.Game.Scene.FittedWardrobe.Wears(id.Concept))
+                {
+                    Assert.Equal(FigureLook.Garment, Assert.Single(visuals).Look);
+                    Assert.Equal(id, item.GetComponent<WornItem>()!.Item);
+                }
+                else
+                {
+                    Assert.NotEmpty(visuals);
+                    Assert.All(visuals, v => Assert.Null(v.Look));
+                    Assert.Null(item.GetComponent<WornItem>());
+                }
+            }
+
+            Assert.Equal(
+                new[] { ItemCategory.Tshirt, ItemCategory.Bottom },
+                root.GetComponentsInChildren<MeshVisual>(includeInactive: true).Where(v => v.Look is FigureLook.BaseLayer).Select(v => v.LookVariant).Order());
+        }
     }
 }

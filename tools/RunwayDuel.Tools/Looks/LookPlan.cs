@@ -9,7 +9,7 @@ internal sealed record LookPlan(string Concept, IReadOnlyList<(int Set, int Cate
     [
         new(
             ConceptNames.Gala,
-            [(0, ItemCategory.Dress, 0), (0, ItemCategory.Shoe, 0), (0, ItemCategory.Hair, 2), (0, ItemCategory.Gloves, 1), (0, ItemCategory.Glasses, 1)],
+            [(0, ItemCategory.Dress, 0), (0, ItemCategory.Shoe, 0), (0, ItemCategory.Hair, 0), (0, ItemCategory.Gloves, 0), (0, ItemCategory.Glasses, 0)],
             [(1, ItemCategory.Dress, 1), (1, ItemCategory.Shoe, 1), (1, ItemCategory.Hair, 1), (1, ItemCategory.Gloves, 0)]),
         new(
             ConceptNames.Formal,

@@ -39,6 +39,17 @@ internal sealed class FigureEntry
 
     public long LastSeen { get; set; }
 
+    /// <summary>The garments it wears in the frame <see cref="WornFrame"/>, in the order they were met.</summary>
+    public List<GarmentAssets> Worn { get; } = [];
+
+    public long WornFrame { get; set; } = -1;
+
+    /// <summary>The highest heel among what it wears now, metres.</summary>
+    public float HeelHeight => Worn.Count == 0 ? 0f : Worn.Max(g => g.Design.HeelHeight);
+
+    /// <summary>The thickest sole among what it wears now, metres.</summary>
+    public float SoleThickness => Worn.Count == 0 ? 0f : Worn.Max(g => g.Design.SoleThickness);
+
     /// <summary>Where the hips are in the world, for culling and sorting.</summary>
     public Vector3 Center => _bones[(int)BodyBone.Hips].Position.ToNumerics();
 
@@ -68,16 +79,34 @@ internal sealed class FigureEntry
         return null;
     }
 
-    /// <summary>Each skin bone's matrix now times the inverse of its bind matrix; the host's own bones follow their parents.</summary>
-    public void UpdatePalette(BindPose bind)
+    /// <summary>
+    /// Each skin bone's matrix now times the inverse of its bind matrix; the host's own bones
+    /// follow their parents. On heels the whole figure stands higher and each foot points down
+    /// about its ankle while its toes bend back to lie on the floor, all of it in the palette only.
+    /// </summary>
+    public void UpdatePalette(BindPose bind, float heel, float sole)
     {
+        Span<Matrix4x4> world = stackalloc Matrix4x4[SkinBones.FirstSwing];
         for (int b = 0; b < BodyBones.Count; b++)
         {
-            Palette[b] = bind.Inverse(b) * _bones[b].WorldMatrix;
+            world[b] = _bones[b].WorldMatrix;
         }
 
-        Palette[SkinBones.ToesL] = Palette[(int)BodyBone.FootL];
-        Palette[SkinBones.ToesR] = Palette[(int)BodyBone.FootR];
+        (float tilt, float lift) = HeelPose.For(heel);
+        Matrix4x4 pointed = Matrix4x4.CreateRotationX(tilt);
+        Matrix4x4 flat = Matrix4x4.CreateRotationX(-tilt);
+        foreach ((int foot, int toes) in new[] { ((int)BodyBone.FootL, SkinBones.ToesL), ((int)BodyBone.FootR, SkinBones.ToesR) })
+        {
+            world[foot] = pointed * world[foot];
+            world[toes] = flat * Matrix4x4.CreateTranslation(BindPose.BallOfFoot) * world[foot];
+        }
+
+        Matrix4x4 raise = Matrix4x4.CreateTranslation(0f, lift + sole, 0f);
+        for (int b = 0; b < SkinBones.FirstSwing; b++)
+        {
+            Palette[b] = bind.Inverse(b) * world[b] * raise;
+        }
+
         for (int b = SkinBones.FirstSwing; b < SkinBones.Count; b++)
         {
             Palette[b] = Palette[(int)BodyBone.Hips];

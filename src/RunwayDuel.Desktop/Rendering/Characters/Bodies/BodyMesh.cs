@@ -1,5 +1,6 @@
 using System.Numerics;
 using RunwayDuel.Game.Looks;
+using RunwayDuel.Game.Runway;
 
 namespace RunwayDuel.Desktop.Rendering.Characters.Bodies;
 
@@ -27,6 +28,9 @@ internal sealed class BodyMesh
 
     public BodySdf Field { get; }
 
+    /// <summary>The field without the arms and hands, for what is wrapped round the body and must not take the arms in (a skirt, hair down the back).</summary>
+    public BodySdf Trunk => _trunk ??= new BodySdf([.. Field.Solids.Where(s => !IsArm(s.Bone))]);
+
     public Vector3[] Positions { get; }
 
     public Vector3[] Normals { get; }
@@ -46,6 +50,10 @@ internal sealed class BodyMesh
     public float[] FaceMask { get; }
 
     public int VertexCount => Positions.Length;
+
+    private BodySdf? _trunk;
+
+    private static bool IsArm(int bone) => bone is (int)BodyBone.UpperArmL or (int)BodyBone.ForeArmL or (int)BodyBone.HandL or (int)BodyBone.UpperArmR or (int)BodyBone.ForeArmR or (int)BodyBone.HandR;
 
     /// <summary>The skin influence a point near the body's surface would have, from the solids around it.</summary>
     public SkinInfluence InfluenceAt(Vector3 point)

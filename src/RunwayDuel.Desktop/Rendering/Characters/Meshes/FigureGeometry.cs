@@ -53,6 +53,45 @@ internal sealed class FigureGeometry
 
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>The triangles whose first corner's material kind is one of <paramref name="kinds"/>, and all the others, each with only the vertices it uses.</summary>
+    public (FigureGeometry Others, FigureGeometry? Picked) Partition(params int[] kinds)
+    {
+        var picked = new List<int>();
+        var rest = new List<int>();
+        for (int t = 0; t < Indices.Length; t += 3)
+        {
+            bool pick = Array.IndexOf(kinds, (int)MathF.Round(Materials[Indices[t]].X)) >= 0;
+            (pick ? picked : rest).AddRange([Indices[t], Indices[t + 1], Indices[t + 2]]);
+        }
+
+        return picked.Count == 0 ? (this, null) : (Subset(rest), Subset(picked));
+    }
+
+    private FigureGeometry Subset(List<int> indices)
+    {
+        var map = new Dictionary<int, int>();
+        var kept = new List<int>();
+        foreach (int index in indices)
+        {
+            if (!map.TryGetValue(index, out int local))
+            {
+                local = kept.Count;
+                map[index] = local;
+                kept.Add(index);
+            }
+        }
+
+        return new FigureGeometry(
+            [.. kept.Select(i => Positions[i])],
+            [.. kept.Select(i => Normals[i])],
+            [.. kept.Select(i => Uvs[i])],
+            [.. kept.Select(i => Colors[i])],
+            [.. kept.Select(i => Tangents[i])],
+            [.. kept.Select(i => Materials[i])],
+            [.. kept.Select(i => Skin[i])],
+            [.. indices.Select(i => map[i])]);
+    }
+
     public (Vector3 Min, Vector3 Max) Bounds()
     {
         Vector3 min = new(float.MaxValue);
