@@ -140,7 +140,7 @@ public sealed class SceneRenderer : IDisposable
         float time = (float)(scene.Runtime.Time % 3600.0);
         _drawer.BeginPass(rig, _eye, view, ViewMath.Perspective(fov, aspect, NearPlane, FarPlane), time);
         DrawAll(_opaque);
-        _figures.Draw(rig, _eye, scene.Runtime.Time);
+        _figures.Draw(rig, _eye, scene.Runtime.Time, height / (2f * MathF.Tan(fov * MathF.PI / 360f)));
         DrawAll(_textured);
         MeshDrawer.DrawBackdrop(BackdropTop, BackdropHorizon);
         DrawAll(_blended);

@@ -138,7 +138,7 @@ public static class LooksWriter
                 }
             }
 
-            figures.Draw(LightRig.Studio, eye, time: 0.5);
+            figures.Draw(LightRig.Studio, eye, time: 0.5, focalPixels: 1e5f);
             figures.EndFrame();
             host.Drawer.EndPass();
             Raylib.EndTextureMode();

@@ -63,7 +63,7 @@ internal static class PoseSheet
                     host.Figures.Collect(visual, frustum);
                 }
 
-                host.Figures.Draw(LightRig.Studio, eye, time: 0.5);
+                host.Figures.Draw(LightRig.Studio, eye, time: 0.5, focalPixels: 1e5f);
                 host.Figures.EndFrame();
                 host.Drawer.EndPass();
                 Rlgl.DrawRenderBatchActive();

@@ -3,8 +3,8 @@ using RunwayDuel.Desktop.Rendering.Characters.Bodies;
 
 namespace RunwayDuel.Desktop.Rendering.Characters;
 
-/// <summary>One figure style's body on the GPU: its mesh and its sheet of faces, with the body kept for cutting garments from.</summary>
-internal sealed class BodyAssets(BodyMesh body, Mesh mesh, Texture2D faces) : IDisposable
+/// <summary>One figure style's body on the GPU at one detail: its mesh and its sheet of faces (shared between the details), with the body kept for cutting garments from.</summary>
+internal sealed class BodyAssets(BodyMesh body, Mesh mesh, Texture2D faces, bool ownsFaces = true) : IDisposable
 {
     public BodyMesh Body { get; } = body;
 
@@ -15,6 +15,9 @@ internal sealed class BodyAssets(BodyMesh body, Mesh mesh, Texture2D faces) : ID
     public void Dispose()
     {
         Raylib.UnloadMesh(Mesh);
-        Raylib.UnloadTexture(Faces);
+        if (ownsFaces)
+        {
+            Raylib.UnloadTexture(Faces);
+        }
     }
 }

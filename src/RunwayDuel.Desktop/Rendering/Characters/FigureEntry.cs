@@ -1,7 +1,9 @@
 using System.Numerics;
 using RunwayDuel.Desktop.Rendering.Characters.Bodies;
 using RunwayDuel.Desktop.Rendering.Characters.Faces;
+using RunwayDuel.Desktop.Rendering.Characters.Garments;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Game.Looks;
 using RunwayDuel.Game.Runway;
 
@@ -39,13 +41,19 @@ internal sealed class FigureEntry
 
     public long LastSeen { get; set; }
 
+    /// <summary>Whether it was last drawn from its coarser meshes, being small on screen.</summary>
+    public bool Coarse { get; set; }
+
     /// <summary>The garments it wears in the frame <see cref="WornFrame"/>, in the order they were met.</summary>
-    public List<GarmentAssets> Worn { get; } = [];
+    public List<(GarmentKey Key, GarmentDesign Design)> Worn { get; } = [];
 
     public long WornFrame { get; set; } = -1;
 
     /// <summary>The highest heel among what it wears now, metres.</summary>
     public float HeelHeight => Worn.Count == 0 ? 0f : Worn.Max(g => g.Design.HeelHeight);
+
+    /// <summary>The colour of the hairstyle it wears, if any, which its own hair takes on.</summary>
+    public Rgba? HairColor => Worn.Select(g => g.Design.HairColor).FirstOrDefault(c => c is not null);
 
     /// <summary>The thickest sole among what it wears now, metres.</summary>
     public float SoleThickness => Worn.Count == 0 ? 0f : Worn.Max(g => g.Design.SoleThickness);

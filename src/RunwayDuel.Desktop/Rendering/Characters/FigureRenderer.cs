@@ -30,16 +30,28 @@ public sealed unsafe class FigureRenderer : IDisposable
     /// <summary>A sphere round the hips this big holds a figure in any pose, for culling.</summary>
     private const float CullRadius = 1.3f;
 
+    /// <summary>A figure drawn smaller than this many pixels tall is drawn from its coarser meshes, whose triangles still are only a few pixels across.</summary>
+    public const float CoarseBelowPixels = 420f;
+
+    /// <summary>How much longer the coarse body's edges are than the full one's.</summary>
+    private const float Coarseness = 2.2f;
+
+    /// <summary>The share of points round a coarse garment's lofts and tubes.</summary>
+    private const float CoarseDetail = 0.5f;
+
+    private const float FigureHeight = 1.8f;
+
     private const int ForgetAfterFrames = 120;
 
     private static readonly Matrix4x4[] RestPalette = [.. Enumerable.Repeat(Matrix4x4.Identity, SkinBones.Count)];
 
     private readonly FigureShader _shader;
-    private readonly Dictionary<FigureStyle, BodyAssets> _bodies = [];
-    private readonly Dictionary<FigureStyle, BodySurface> _surfaces = [];
-    private readonly Dictionary<(FigureStyle Style, GarmentKey Key), GarmentAssets?> _garments = [];
+    private readonly Dictionary<(FigureStyle Style, bool Coarse), BodyAssets> _bodies = [];
+    private readonly Dictionary<(FigureStyle Style, bool Coarse), BodySurface> _surfaces = [];
+    private readonly Dictionary<(FigureStyle Style, GarmentKey Key, bool Coarse), GarmentAssets?> _garments = [];
+    private readonly List<GarmentAssets> _wearing = [];
     private readonly Dictionary<SceneObject, FigureEntry> _figures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<MeshVisual, (FigureEntry Figure, GarmentAssets? Garment)> _worn = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshVisual, (FigureEntry Figure, GarmentKey? Key, GarmentDesign? Design)> _worn = new(ReferenceEqualityComparer.Instance);
     private readonly List<FigureEntry> _drawn = [];
     private readonly List<SceneObject> _stale = [];
     private readonly List<MeshVisual> _staleWorn = [];
@@ -101,16 +113,17 @@ public sealed unsafe class FigureRenderer : IDisposable
             return true;
         }
 
-        if (GarmentOf(visual) is ({ } wearer, { } garment))
+        if (GarmentOf(visual) is ({ } wearer, { } key, { } design))
         {
-            Worn(wearer).Add(garment);
+            Worn(wearer).Add((key, design));
         }
 
         return true;
     }
 
     /// <summary>Draws the figures taken this frame; call within the scene's pass, after the opaque stage.</summary>
-    public void Draw(LightRig rig, Vector3 eye, double time)
+    /// <param name="focalPixels">Pixels a metre spans one metre in front of the eye (the view's height over twice the tangent of half its angle), to tell near figures from far.</param>
+    public void Draw(LightRig rig, Vector3 eye, double time, float focalPixels)
     {
         DrawnCount = 0;
         if (_drawn.Count == 0)
@@ -121,34 +134,52 @@ public sealed unsafe class FigureRenderer : IDisposable
         _shader.SetPass(rig, eye);
         foreach (FigureEntry figure in _drawn)
         {
-            if (!_bodies.TryGetValue(figure.Style, out BodyAssets? body))
+            figure.Coarse = FigureHeight * focalPixels / MathF.Max(Vector3.Distance(eye, figure.Center), 0.1f) < CoarseBelowPixels;
+            if (!_bodies.TryGetValue((figure.Style, figure.Coarse), out BodyAssets? body))
             {
                 continue;
             }
 
-            List<GarmentAssets> worn = Worn(figure);
-            figure.UpdatePalette(BindPose.Standard, worn.Count > 0 ? figure.HeelHeight : 0f, worn.Count > 0 ? figure.SoleThickness : 0f);
+            Worn(figure);
+            figure.UpdatePalette(BindPose.Standard, figure.HeelHeight, figure.SoleThickness);
             figure.Face.Mood = MoodOf(figure);
             _shader.SetPalette(figure.Palette);
-            Rgba ownHair = worn.Select(g => g.Design.HairColor).FirstOrDefault(c => c is not null) ?? figure.Style.Hair;
-            _shader.SetFigure(FaceSheet.Tile(figure.Face.At(time)), ToDisplay(ownHair));
+            _shader.SetFigure(FaceSheet.Tile(figure.Face.At(time)), ToDisplay(figure.HairColor ?? figure.Style.Hair));
+            // What is worn first, so that the depth test spares the body under it its shading.
+            DrawGarments(Wearing(figure));
             DrawBody(body);
-            DrawGarments(figure.Worn);
         }
 
         // What light goes through comes last, over everything opaque of every figure.
         foreach (FigureEntry figure in _drawn)
         {
-            if (figure.Worn.Any(g => g.Clear is not null))
+            List<GarmentAssets> wearing = Wearing(figure);
+            if (wearing.Any(g => g.HasClear))
             {
                 _shader.SetPalette(figure.Palette);
-                DrawClear(figure.Worn);
+                DrawClear(wearing);
             }
         }
     }
 
+    /// <summary>The meshes of what a figure wears at the detail it is drawn at; the list is reused.</summary>
+    private List<GarmentAssets> Wearing(FigureEntry figure)
+    {
+        _wearing.Clear();
+        foreach ((GarmentKey key, _) in figure.Worn)
+        {
+            if (Garment(figure.Style, key, figure.Coarse) is { } garment)
+            {
+                _wearing.Add(garment);
+            }
+        }
+
+        return _wearing;
+    }
+
     public void EndFrame()
     {
+
         _stale.Clear();
         foreach ((SceneObject root, FigureEntry figure) in _figures)
         {
@@ -164,7 +195,7 @@ public sealed unsafe class FigureRenderer : IDisposable
         }
 
         _staleWorn.Clear();
-        foreach ((MeshVisual visual, (FigureEntry figure, _)) in _worn)
+        foreach ((MeshVisual visual, (FigureEntry figure, _, _)) in _worn)
         {
             if (!_figures.ContainsKey(figure.Root))
             {
@@ -181,18 +212,21 @@ public sealed unsafe class FigureRenderer : IDisposable
     /// <summary>Makes the bodies of these styles now (they take a moment each), side by side, rather than when they are first seen.</summary>
     public void Prepare(IEnumerable<FigureStyle> styles)
     {
-        FigureStyle[] missing = [.. styles.Distinct().Where(s => !_bodies.ContainsKey(s))];
-        var built = new (BodyMesh Body, FigureGeometry Geometry, byte[] Faces)[missing.Length];
+        FigureStyle[] missing = [.. styles.Distinct().Where(s => !_bodies.ContainsKey((s, false)))];
+        var built = new (BodyMesh Full, BodyMesh Coarse, byte[] Faces)[missing.Length];
         Parallel.For(0, missing.Length, i =>
         {
             BodyMesh body = BodyBuilder.Build(missing[i]);
-            built[i] = (body, BodyGeometry.From(body), FaceSheet.Paint(missing[i]));
+            built[i] = (body, BodyBuilder.Coarser(body, Coarseness), FaceSheet.Paint(missing[i]));
         });
 
         for (int i = 0; i < missing.Length; i++)
         {
-            _bodies[missing[i]] = new BodyAssets(built[i].Body, FigureMeshUpload.Upload(built[i].Geometry), FaceTexture(built[i].Faces));
-            _surfaces[missing[i]] = new BodySurface(built[i].Body);
+            Texture2D faces = FaceTexture(built[i].Faces);
+            _bodies[(missing[i], false)] = new BodyAssets(built[i].Full, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Full)), faces);
+            _bodies[(missing[i], true)] = new BodyAssets(built[i].Coarse, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Coarse)), faces, ownsFaces: false);
+            _surfaces[(missing[i], false)] = new BodySurface(built[i].Full);
+            _surfaces[(missing[i], true)] = new BodySurface(built[i].Coarse);
         }
     }
 
@@ -200,7 +234,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     public bool TryRestBounds(MeshVisual visual, out Vector3 min, out Vector3 max)
     {
         (min, max) = (Vector3.Zero, Vector3.Zero);
-        if (visual.Look is not (FigureLook.Garment or FigureLook.BaseLayer) || GarmentOf(visual) is not (_, { } garment))
+        if (visual.Look is not (FigureLook.Garment or FigureLook.BaseLayer) || GarmentOf(visual) is not ({ } figure, { } key, _) || Garment(figure.Style, key, coarse: false) is not { } garment)
         {
             return false;
         }
@@ -215,7 +249,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     /// </summary>
     public bool DrawAtRest(MeshVisual visual, LightRig rig, Vector3 eye)
     {
-        if (GarmentOf(visual) is not (_, { } garment))
+        if (GarmentOf(visual) is not ({ } figure, { } key, _) || Garment(figure.Style, key, coarse: false) is not { } garment)
         {
             return false;
         }
@@ -229,13 +263,14 @@ public sealed unsafe class FigureRenderer : IDisposable
 
     private void DrawBody(BodyAssets body)
     {
+        _shader.SetMaterial((int)FabricKind.Skin, 0);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = body.Faces;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         Raylib.DrawMesh(body.Mesh, _material, Matrix4x4.Identity);
         DrawnCount++;
     }
 
-    /// <summary>Cloth is open and its inside shows at a neckline or under a hem, so both sides are drawn.</summary>
+    /// <summary>Cloth lying on the body is seen from outside only; skirts and hair show their insides at the hem, so both their sides are drawn.</summary>
     private void DrawGarments(List<GarmentAssets> garments)
     {
         if (garments.Count == 0)
@@ -243,11 +278,25 @@ public sealed unsafe class FigureRenderer : IDisposable
             return;
         }
 
-        Rlgl.DisableBackfaceCulling();
-        foreach (GarmentAssets garment in garments)
+        foreach (bool open in new[] { false, true })
         {
-            Raylib.DrawMesh(garment.Mesh, _material, Matrix4x4.Identity);
-            DrawnCount++;
+            if (open)
+            {
+                Rlgl.DisableBackfaceCulling();
+            }
+
+            foreach (GarmentAssets garment in garments)
+            {
+                foreach (GarmentPiece piece in garment.Pieces)
+                {
+                    if (piece.Open == open && !piece.Clear)
+                    {
+                        _shader.SetMaterial(piece.Kind, piece.Print);
+                        Raylib.DrawMesh(piece.Mesh, _material, Matrix4x4.Identity);
+                        DrawnCount++;
+                    }
+                }
+            }
         }
 
         Rlgl.EnableBackfaceCulling();
@@ -261,10 +310,14 @@ public sealed unsafe class FigureRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (GarmentAssets garment in garments)
         {
-            if (garment.Clear is { } clear)
+            foreach (GarmentPiece piece in garment.Pieces)
             {
-                Raylib.DrawMesh(clear, _material, Matrix4x4.Identity);
-                DrawnCount++;
+                if (piece.Clear)
+                {
+                    _shader.SetMaterial(piece.Kind, piece.Print);
+                    Raylib.DrawMesh(piece.Mesh, _material, Matrix4x4.Identity);
+                    DrawnCount++;
+                }
             }
         }
 
@@ -274,7 +327,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     }
 
     /// <summary>What a figure wears this frame, emptied the first time it is asked in a frame.</summary>
-    private List<GarmentAssets> Worn(FigureEntry figure)
+    private List<(GarmentKey Key, GarmentDesign Design)> Worn(FigureEntry figure)
     {
         if (figure.WornFrame != _frame)
         {
@@ -305,10 +358,10 @@ public sealed unsafe class FigureRenderer : IDisposable
         return figure;
     }
 
-    /// <summary>The figure a garment visual is worn by (the nearest object above it with a body) and the garment fitted to that figure.</summary>
-    private (FigureEntry? Figure, GarmentAssets? Garment) GarmentOf(MeshVisual visual)
+    /// <summary>The figure a garment visual is worn by (the nearest object above it with a body) and the garment it is.</summary>
+    private (FigureEntry? Figure, GarmentKey? Key, GarmentDesign? Design) GarmentOf(MeshVisual visual)
     {
-        if (_worn.TryGetValue(visual, out (FigureEntry Figure, GarmentAssets? Garment) known) && _figures.ContainsKey(known.Figure.Root))
+        if (_worn.TryGetValue(visual, out (FigureEntry Figure, GarmentKey? Key, GarmentDesign? Design) known) && _figures.ContainsKey(known.Figure.Root))
         {
             return known;
         }
@@ -324,7 +377,7 @@ public sealed unsafe class FigureRenderer : IDisposable
 
         if (figure is null)
         {
-            return (null, null);
+            return (null, null, null);
         }
 
         GarmentKey? key = visual.Look switch
@@ -332,33 +385,56 @@ public sealed unsafe class FigureRenderer : IDisposable
             FigureLook.BaseLayer => new GarmentKey(null, visual.LookVariant),
             _ => visual.SceneObject.GetComponent<WornItem>() is { } worn ? new GarmentKey(worn.Item, -1) : null,
         };
-        GarmentAssets? garment = key is { } k ? Garment(figure.Style, k) : null;
-        _worn[visual] = (figure, garment);
-        return (figure, garment);
+        GarmentDesign? design = key is { } k ? DesignOf(k) : null;
+        (FigureEntry, GarmentKey?, GarmentDesign?) found = (figure, design is null ? null : key, design);
+        _worn[visual] = found;
+        return found;
     }
 
-    private GarmentAssets? Garment(FigureStyle style, GarmentKey key)
+    private static GarmentDesign? DesignOf(GarmentKey key) => key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory);
+
+    /// <summary>A garment fitted to a style at a detail, made the first time it is asked for.</summary>
+    private GarmentAssets? Garment(FigureStyle style, GarmentKey key, bool coarse)
     {
-        if (_garments.TryGetValue((style, key), out GarmentAssets? known))
+        if (_garments.TryGetValue((style, key, coarse), out GarmentAssets? known))
         {
             return known;
         }
 
-        GarmentDesign? design = key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory);
+        GarmentDesign? design = DesignOf(key);
         GarmentAssets? garment = null;
-        if (design is not null && _surfaces.TryGetValue(style, out BodySurface? surface))
+        if (design is not null && _surfaces.TryGetValue((style, coarse), out BodySurface? surface))
         {
-            FigureGeometry geometry = design.Build(surface);
+            FigureGeometry geometry = design.Build(surface, coarse ? CoarseDetail : 1f);
             if (geometry.VertexCount > 0)
             {
                 (Vector3 min, Vector3 max) = geometry.Bounds();
-                (FigureGeometry solid, FigureGeometry? clear) = geometry.Partition((int)FabricKind.Glass);
-                garment = new GarmentAssets(design, FigureMeshUpload.Upload(solid), clear is null ? null : FigureMeshUpload.Upload(clear), min, max);
+                garment = new GarmentAssets(design, Pieces(geometry), min, max);
             }
         }
 
-        _garments[(style, key)] = garment;
+        _garments[(style, key, coarse)] = garment;
         return garment;
+    }
+
+    /// <summary>A garment's mesh split by material and by whether each part shows from both sides.</summary>
+    private static List<GarmentPiece> Pieces(FigureGeometry geometry)
+    {
+        var pieces = new List<GarmentPiece>();
+        var groups = Enumerable.Range(0, geometry.TriangleCount)
+            .GroupBy(t => (Kind: geometry.KindOf(t), Print: (int)MathF.Round(geometry.Materials[geometry.Indices[3 * t]].Y), Open: geometry.Open[t]));
+        foreach (var group in groups)
+        {
+            var picked = group.ToHashSet();
+            (_, FigureGeometry? part) = geometry.Partition(picked.Contains);
+            if (part is not null)
+            {
+                bool clear = group.Key.Kind == (int)FabricKind.Glass;
+                pieces.Add(new GarmentPiece(FigureMeshUpload.Upload(part), group.Key.Kind, group.Key.Print, group.Key.Open || clear, clear));
+            }
+        }
+
+        return pieces;
     }
 
     private FaceExpression MoodOf(FigureEntry figure) => _playerWon switch
@@ -410,6 +486,4 @@ public sealed unsafe class FigureRenderer : IDisposable
         _shader.Dispose();
     }
 
-    /// <summary>A garment by what it is: an item of the wardrobe, or the base layer standing in for a category.</summary>
-    private readonly record struct GarmentKey(ItemPictureId? Item, int BaseCategory);
 }

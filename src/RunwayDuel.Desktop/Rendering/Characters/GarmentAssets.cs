@@ -5,27 +5,27 @@ using RunwayDuel.Desktop.Rendering.Characters.Garments;
 namespace RunwayDuel.Desktop.Rendering.Characters;
 
 /// <summary>
-/// One garment fitted to one figure style, on the GPU: its mesh, the part of it that light goes
-/// through (lenses), drawn after everything else, its design, and its box in the bind pose.
+/// One garment fitted to one figure style at one detail, on the GPU: a mesh per material (so
+/// that each draws with its material set once), each told whether it shows from both sides or
+/// lets light through; its design, and its box in the bind pose.
 /// </summary>
-internal sealed class GarmentAssets(GarmentDesign design, Mesh mesh, Mesh? clear, Vector3 min, Vector3 max) : IDisposable
+internal sealed class GarmentAssets(GarmentDesign design, IReadOnlyList<GarmentPiece> pieces, Vector3 min, Vector3 max) : IDisposable
 {
-    public Mesh? Clear { get; } = clear;
-
     public GarmentDesign Design { get; } = design;
 
-    public Mesh Mesh { get; } = mesh;
+    public IReadOnlyList<GarmentPiece> Pieces { get; } = pieces;
 
     public Vector3 Min { get; } = min;
 
     public Vector3 Max { get; } = max;
 
+    public bool HasClear => Pieces.Any(p => p.Clear);
+
     public void Dispose()
     {
-        Raylib.UnloadMesh(Mesh);
-        if (Clear is { } clear)
+        foreach (GarmentPiece piece in Pieces)
         {
-            Raylib.UnloadMesh(clear);
+            Raylib.UnloadMesh(piece.Mesh);
         }
     }
 }

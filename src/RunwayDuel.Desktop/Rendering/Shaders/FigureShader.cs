@@ -16,6 +16,8 @@ public sealed unsafe class FigureShader : IDisposable
     private readonly int _bones;
     private readonly int _faceTile;
     private readonly int _ownHair;
+    private readonly int _material;
+    private Vector2 _lastMaterial = new(float.NaN);
     private readonly int _keyDirection;
     private readonly int _keyColor;
     private readonly int _fillDirection;
@@ -32,6 +34,7 @@ public sealed unsafe class FigureShader : IDisposable
         _bones = Raylib.GetShaderLocation(shader, "bones");
         _faceTile = Raylib.GetShaderLocation(shader, "faceTile");
         _ownHair = Raylib.GetShaderLocation(shader, "ownHair");
+        _material = Raylib.GetShaderLocation(shader, "material");
         _keyDirection = Raylib.GetShaderLocation(shader, "keyDirection");
         _keyColor = Raylib.GetShaderLocation(shader, "keyColor");
         _fillDirection = Raylib.GetShaderLocation(shader, "fillDirection");
@@ -49,6 +52,7 @@ public sealed unsafe class FigureShader : IDisposable
 
     public void SetPass(LightRig rig, Vector3 eye)
     {
+        _lastMaterial = new Vector2(float.NaN);
         _viewAndFog.Set(Shader, rig, eye);
         SetVector(_keyDirection, rig.KeyDirection);
         SetVector(_keyColor, rig.KeyColor);
@@ -84,6 +88,19 @@ public sealed unsafe class FigureShader : IDisposable
     {
         Raylib.SetShaderValue(Shader, _faceTile, tile, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _ownHair, ownHair, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The material of the next draws: its kind and its print, as the shader numbers them.</summary>
+    public void SetMaterial(int kind, int print)
+    {
+        var value = new Vector2(kind, print);
+        if (value == _lastMaterial)
+        {
+            return;
+        }
+
+        _lastMaterial = value;
+        Raylib.SetShaderValue(Shader, _material, value, ShaderUniformDataType.Vec2);
     }
 
     private void SetVector(int location, Vector3 value) =>

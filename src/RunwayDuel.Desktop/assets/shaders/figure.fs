@@ -2,14 +2,18 @@
 
 // Figures are lit per pixel, unlike the stage: they are few, small on screen, and curved all
 // over, and their skin, hair and fabrics each catch the light in a way of their own. The
-// material's kind and print arrive per vertex (x, y of fragMaterial); texture coordinates of a
-// fabric are metres round and down the body, so prints keep one size everywhere.
+// material's kind and print are set per draw (x, y of material): a branch on a uniform is taken
+// or skipped whole by the software renderer, where one on a varying would run every branch for
+// every pixel. Texture coordinates of a fabric are metres round and down the body, so prints
+// keep one size everywhere.
 in vec3 fragPosition;
 in vec3 fragNormal;
 in vec2 fragUv;
 in vec4 fragColor;
 in vec4 fragTangent;
-in vec2 fragMaterial;
+
+// x: the material's kind, y: its print, as the host numbers them.
+uniform vec2 material;
 
 // The face's pictures, a sheet of expressions; faceTile picks one (offset, size).
 uniform sampler2D texture0;
@@ -165,8 +169,8 @@ void main()
     vec3 toKey = -keyDirection;
     vec3 toFill = -fillDirection;
     vec3 halfKey = normalize(toKey + v);
-    int kind = int(fragMaterial.x + 0.5);
-    int print = int(fragMaterial.y + 0.5);
+    int kind = int(material.x + 0.5);
+    int print = int(material.y + 0.5);
     float lambert = dot(n, toKey);
     float facing = max(dot(n, v), 0.0);
     vec3 t = fragTangent.xyz - n * dot(fragTangent.xyz, n);
@@ -257,16 +261,16 @@ void main()
             wrapAmount = 0.5;
             gloss = 0.0;
         } else if (kind == LACE) {
-            // An openwork of flowers on a fine net; where neither is, the cloth is not there.
+            // An openwork of flowers on a fine net, in the cloth's colour over its lining (the ink).
+            // Drawn rather than cut out: a shader that may discard its pixels would have every
+            // pixel shaded before the depth test, which the software renderer cannot afford.
             vec2 g = uv * 30.0;
             vec2 c = fract(g) - 0.5;
             float a = atan(c.y, c.x);
             float r = length(c);
             float flower = step(r, 0.32 * (0.65 + 0.35 * cos(6.0 * a))) * step(0.09, r);
             float net = max(bands(uv.x * 140.0 + uv.y * 140.0, 0.16), bands(uv.x * 140.0 - uv.y * 140.0, 0.16));
-            if (max(flower, net) < 0.5 && !inside) {
-                discard;
-            }
+            base = mix(unpackInk(fragTangent.w), fragColor.rgb, max(flower, net * 0.85));
         } else if (kind == METAL) {
             // A mirror tinted by the metal: the hall dark below, the lights bright above.
             vec3 r = reflect(-v, n);

@@ -21,7 +21,6 @@ out vec3 fragNormal;
 out vec2 fragUv;
 out vec4 fragColor;
 out vec4 fragTangent;
-out vec2 fragMaterial;
 
 void main()
 {
@@ -36,6 +35,5 @@ void main()
     fragTangent = vec4(turn * vertexTangent.xyz, vertexTangent.w);
     fragUv = vertexTexCoord;
     fragColor = vertexColor;
-    fragMaterial = vertexTexCoord2;
     gl_Position = mvp * world;
 }

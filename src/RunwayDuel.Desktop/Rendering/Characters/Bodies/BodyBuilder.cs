@@ -41,7 +41,30 @@ internal static class BodyBuilder
 
         var remesher = new SurfaceRemesher(dense, triangles, Size, p => field.Project(p, 2), field.Normal);
         (Vector3[] positions, int[] faces) = remesher.Run();
+        return Finish(style, field, positions, faces);
+    }
 
+    /// <summary>
+    /// The same body thinned further, every edge about <paramref name="coarseness"/> times as long:
+    /// for a figure seen from afar, whose triangles would otherwise be smaller than its pixels.
+    /// </summary>
+    public static BodyMesh Coarser(BodyMesh body, float coarseness)
+    {
+        BodySdf field = body.Field;
+        float Size(Vector3 p)
+        {
+            Span<float> bones = stackalloc float[SkinBones.Count];
+            field.Influences(p, bones, out float detail, out _);
+            return detail * coarseness;
+        }
+
+        var remesher = new SurfaceRemesher([.. body.Positions], [.. body.Triangles], Size, p => field.Project(p, 2), field.Normal);
+        (Vector3[] positions, int[] faces) = remesher.Run(relaxations: 3);
+        return Finish(body.Style, field, positions, faces);
+    }
+
+    private static BodyMesh Finish(FigureStyle style, BodySdf field, Vector3[] positions, int[] faces)
+    {
         int count = positions.Length;
         var normals = new Vector3[count];
         var perBone = new float[count * SkinBones.Count];

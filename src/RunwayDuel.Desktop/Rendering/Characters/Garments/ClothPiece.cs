@@ -31,6 +31,9 @@ internal sealed class ClothPiece
 
     public int Count => Positions.Count;
 
+    /// <summary>Whether the cloth's inside can be seen (lofted cloth, open at its hem), so both its sides are drawn.</summary>
+    public bool Open { get; init; }
+
     /// <summary>Evens the cloth out a few rounds, its edges held, never nearer the body than <paramref name="closest"/>.</summary>
     public void Relax(BodySdf field, int rounds, float closest)
     {
@@ -85,7 +88,7 @@ internal sealed class ClothPiece
 
         for (int t = 0; t < Triangles.Count; t += 3)
         {
-            builder.AddTriangle(first + Triangles[t], first + Triangles[t + 1], first + Triangles[t + 2]);
+            builder.AddTriangle(first + Triangles[t], first + Triangles[t + 1], first + Triangles[t + 2], Open);
         }
 
         builder.RecomputeNormals(first);
@@ -185,8 +188,8 @@ internal sealed class ClothPiece
         for (int i = 0; i < count; i++)
         {
             int j = (i + 1) % count;
-            builder.AddTriangle(tops[i], bottoms[i], tops[j]);
-            builder.AddTriangle(tops[j], bottoms[i], bottoms[j]);
+            builder.AddTriangle(tops[i], bottoms[i], tops[j], open: true);
+            builder.AddTriangle(tops[j], bottoms[i], bottoms[j], open: true);
         }
     }
 

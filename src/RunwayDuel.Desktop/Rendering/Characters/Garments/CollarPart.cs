@@ -15,6 +15,7 @@ internal sealed record CollarPart(Fabric Fabric, float Stand = 0.03f, float Spre
 
     public override void Build(GarmentBuilder builder)
     {
+        int columns = builder.Scaled(Columns, 14);
         BodySdf field = builder.Body.Field;
         float baseY = Cut.NeckBase - 0.012f;
         var axis = new Vector3(0f, 0f, -0.012f);
@@ -26,10 +27,10 @@ internal sealed record CollarPart(Fabric Fabric, float Stand = 0.03f, float Spre
         float[] outs = [0f, 0f, 0.005f, 0.009f];
         for (int j = 0; j < heights.Length; j++)
         {
-            var row = new Vector3[Columns];
-            for (int c = 0; c < Columns; c++)
+            var row = new Vector3[columns];
+            for (int c = 0; c < columns; c++)
             {
-                float around = LoftGrid.Around(c, Columns);
+                float around = LoftGrid.Around(c, columns);
                 float front = 0.5f + (0.5f * MathF.Cos(around));
                 float y = heights[j] - (j == 3 ? 0.03f * front * front : 0f);
                 float reach = 0.04f + (j == 3 ? Spread * front : 0f);
@@ -50,7 +51,7 @@ internal sealed record CollarPart(Fabric Fabric, float Stand = 0.03f, float Spre
 
         float Keep(int j, int c)
         {
-            float around = LoftGrid.Around(c, Columns);
+            float around = LoftGrid.Around(c, columns);
             float a = MathF.Abs(around > MathF.PI ? around - MathF.Tau : around);
             return (a - Opening) * 0.05f;
         }

@@ -21,13 +21,21 @@ internal sealed class GarmentBuilder
     private readonly List<Vector2> _materials = [];
     private readonly List<SkinInfluence> _skin = [];
     private readonly List<int> _indices = [];
+    private readonly List<bool> _open = [];
 
-    public GarmentBuilder(BodySurface surface)
+    /// <param name="detail">1 for a garment seen up close, less for one seen from afar: lofts and tubes take fewer points round.</param>
+    public GarmentBuilder(BodySurface surface, float detail = 1f)
     {
         Surface = surface;
+        Detail = detail;
     }
 
     public BodySurface Surface { get; }
+
+    public float Detail { get; }
+
+    /// <summary>A count of points round or along a piece, at this garment's detail and never fewer than <paramref name="least"/>.</summary>
+    public int Scaled(int count, int least) => Math.Max(least, (int)MathF.Round(count * Detail));
 
     public BodyMesh Body => Surface.Body;
 
@@ -48,11 +56,13 @@ internal sealed class GarmentBuilder
         return _positions.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c)
+    /// <param name="open">Whether the triangle's back can be seen (the inside of a skirt or of hair), so both its sides are drawn.</param>
+    public void AddTriangle(int a, int b, int c, bool open = false)
     {
         _indices.Add(a);
         _indices.Add(b);
         _indices.Add(c);
+        _open.Add(open);
     }
 
     public Vector3 PositionOf(int vertex) => _positions[vertex];
@@ -101,8 +111,37 @@ internal sealed class GarmentBuilder
         }
     }
 
-    public FigureGeometry Build() =>
-        new([.. _positions], [.. _normals], [.. _uvs], [.. _colors], [.. _tangents], [.. _materials], [.. _skin], [.. _indices]);
+    /// <summary>The garment, without the vertices no triangle uses (a solid's repeated poles), which would only cost their shading.</summary>
+    public FigureGeometry Build()
+    {
+        var used = new bool[_positions.Count];
+        foreach (int index in _indices)
+        {
+            used[index] = true;
+        }
+
+        var remap = new int[_positions.Count];
+        var kept = new List<int>();
+        for (int v = 0; v < used.Length; v++)
+        {
+            remap[v] = used[v] ? kept.Count : -1;
+            if (used[v])
+            {
+                kept.Add(v);
+            }
+        }
+
+        return new FigureGeometry(
+            [.. kept.Select(v => _positions[v])],
+            [.. kept.Select(v => _normals[v])],
+            [.. kept.Select(v => _uvs[v])],
+            [.. kept.Select(v => _colors[v])],
+            [.. kept.Select(v => _tangents[v])],
+            [.. kept.Select(v => _materials[v])],
+            [.. kept.Select(v => _skin[v])],
+            [.. _indices.Select(i => remap[i])],
+            [.. _open]);
+    }
 
     /// <summary>
     /// Metres round the body part a point lies on (its arm, its leg, or the torso) and metres down

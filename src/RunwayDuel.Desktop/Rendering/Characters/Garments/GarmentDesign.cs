@@ -16,9 +16,10 @@ internal sealed record GarmentDesign(string Cut, IReadOnlyList<GarmentPart> Part
     public Engine.Mathematics.Rgba? HairColor =>
         Parts.OfType<HairPart>().FirstOrDefault() is { } hair ? hair.Fabric.Color : null;
 
-    public FigureGeometry Build(BodySurface surface)
+    /// <param name="detail">1 for the garment up close, less for one seen from afar.</param>
+    public FigureGeometry Build(BodySurface surface, float detail = 1f)
     {
-        var builder = new GarmentBuilder(surface);
+        var builder = new GarmentBuilder(surface, detail);
         foreach (GarmentPart part in Parts)
         {
             part.Build(builder);

@@ -29,6 +29,7 @@ internal sealed record HairPart(
 
     public override void Build(GarmentBuilder builder)
     {
+        int columns = builder.Scaled(Columns, 16);
         BodyMesh body = builder.Body;
         BodySdf field = body.Trunk;
         float k = body.Style.HeadSize;
@@ -39,24 +40,24 @@ internal sealed record HairPart(
         var heights = new List<float>();
 
         // The dome, row by row from the crown: rays from far out toward the head's centre.
-        const int domeRows = 11;
+        int domeRows = builder.Scaled(11, 6);
         for (int j = 0; j < domeRows; j++)
         {
             float polar = 0.12f + ((MathF.PI / 2f - 0.12f) * j / (domeRows - 1));
-            var row = new Vector3[Columns];
-            var radii = new float[Columns];
-            for (int c = 0; c < Columns; c++)
+            var row = new Vector3[columns];
+            var radii = new float[columns];
+            for (int c = 0; c < columns; c++)
             {
-                float around = LoftGrid.Around(c, Columns);
+                float around = LoftGrid.Around(c, columns);
                 var direction = new Vector3(MathF.Sin(polar) * MathF.Sin(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(around));
                 Vector3? hit = BodyProbe.Hit(field, center + (direction * 0.4f), -direction, 0.4f);
                 radii[c] = hit is { } p ? Vector3.Distance(p, center) : 0.1f * k;
             }
 
             Smooth(radii);
-            for (int c = 0; c < Columns; c++)
+            for (int c = 0; c < columns; c++)
             {
-                float around = LoftGrid.Around(c, Columns);
+                float around = LoftGrid.Around(c, columns);
                 var direction = new Vector3(MathF.Sin(polar) * MathF.Sin(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(around));
                 float lift = Layer.Hair + (Volume * (0.55f + (0.45f * MathF.Cos(polar))));
                 row[c] = center + (direction * (radii[c] + lift));
@@ -67,17 +68,17 @@ internal sealed record HairPart(
         }
 
         // Then straight down, as far out as the head, neck or back it falls over.
-        int hanging = Math.Max(2, (int)MathF.Ceiling((center.Y - bottom) / 0.03f));
+        int hanging = Math.Max(2, (int)MathF.Ceiling((center.Y - bottom) / (0.03f / builder.Detail)));
         float[] lastRing = [.. rows[^1].Select(p => new Vector2(p.X - center.X, p.Z - center.Z).Length())];
         for (int j = 1; j <= hanging; j++)
         {
             float y = center.Y - ((center.Y - bottom) * j / hanging);
             float u = j / (float)hanging;
-            float[] hull = BodyProbe.Wrapped(field, new Vector3(center.X, y, center.Z), Columns, 0.4f);
-            var row = new Vector3[Columns];
-            for (int c = 0; c < Columns; c++)
+            float[] hull = BodyProbe.Wrapped(field, new Vector3(center.X, y, center.Z), columns, 0.4f);
+            var row = new Vector3[columns];
+            for (int c = 0; c < columns; c++)
             {
-                float around = LoftGrid.Around(c, Columns);
+                float around = LoftGrid.Around(c, columns);
                 float r = MathF.Max(lastRing[c] * (1f - (0.08f * u)), hull[c] + Layer.Hair + (Volume * 0.5f));
                 r -= CurlUnder * Cut.Smooth(0.7f, 1f, u);
                 r = MathF.Max(r, hull[c] + Layer.Hair);
@@ -104,7 +105,7 @@ internal sealed record HairPart(
 
         float Keep(int j, int c)
         {
-            float turned = LoftGrid.Around(c, Columns);
+            float turned = LoftGrid.Around(c, columns);
             float around = MathF.Abs(turned > MathF.PI ? turned - MathF.Tau : turned);
             return rows[j][c].Y - HairlineAt(around);
         }

@@ -17,11 +17,12 @@ internal sealed record LegFlarePart(Fabric Fabric, float Top, float Hem, float F
 
     public override void Build(GarmentBuilder builder)
     {
+        int columns = builder.Scaled(Columns, 10);
         BodySdf field = builder.Body.Trunk;
         foreach (float side in new[] { -1f, 1f })
         {
             Vector3 hip = BindPose.Standard.Joint(BodyBones.OnSide(BodyBone.ThighL, side));
-            int rowCount = Math.Max(4, (int)MathF.Ceiling((Top - Hem) / 0.04f) + 1);
+            int rowCount = Math.Max(4, (int)MathF.Ceiling((Top - Hem) / (0.04f / builder.Detail)) + 1);
             var rows = new List<Vector3[]>();
             float[]? topRing = null;
             for (int j = 0; j < rowCount; j++)
@@ -29,11 +30,11 @@ internal sealed record LegFlarePart(Fabric Fabric, float Top, float Hem, float F
                 float u = j / (float)(rowCount - 1);
                 float y = Top - ((Top - Hem) * u);
                 var axis = new Vector3(hip.X, y, 0f);
-                var ring = new float[Columns];
-                var row = new Vector3[Columns];
-                for (int c = 0; c < Columns; c++)
+                var ring = new float[columns];
+                var row = new Vector3[columns];
+                for (int c = 0; c < columns; c++)
                 {
-                    float around = LoftGrid.Around(c, Columns);
+                    float around = LoftGrid.Around(c, columns);
                     Vector3 direction = LoftGrid.Direction(around);
                     float reach = direction.X * side < -0.05f ? MathF.Min(0.25f, (MathF.Abs(hip.X) - Middle) / -(direction.X * side)) : 0.25f;
                     Vector3? hit = BodyProbe.Hit(field, axis + (direction * reach), -direction, reach);
@@ -41,9 +42,9 @@ internal sealed record LegFlarePart(Fabric Fabric, float Top, float Hem, float F
                 }
 
                 topRing ??= ring;
-                for (int c = 0; c < Columns; c++)
+                for (int c = 0; c < columns; c++)
                 {
-                    float around = LoftGrid.Around(c, Columns);
+                    float around = LoftGrid.Around(c, columns);
                     Vector3 direction = LoftGrid.Direction(around);
                     float r = MathF.Max(ring[c] + Offset, topRing[c] + Offset + (Flare * u));
                     if (direction.X * side < -0.05f)

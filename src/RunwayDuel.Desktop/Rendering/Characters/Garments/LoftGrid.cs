@@ -68,7 +68,7 @@ internal static class LoftGrid
             under.Add(positions[v] - (normals[v] * thickness));
         }
 
-        return new ClothPiece(positions, under, normals, influences, triangles);
+        return new ClothPiece(positions, under, normals, influences, triangles) { Open = true };
     }
 
     /// <summary>The way round a ring at column <paramref name="k"/> of <paramref name="count"/>: 0 ahead, toward +x.</summary>

@@ -16,6 +16,8 @@ internal sealed record MittPart(Fabric Fabric, float Girth, float Length = 0.17f
 
     public override void Build(GarmentBuilder builder)
     {
+        int columns = builder.Scaled(Columns, 10);
+        int rowCount = builder.Scaled(Rows, 7);
         BindPose bind = BindPose.Standard;
         foreach (float side in new[] { -1f, 1f })
         {
@@ -25,18 +27,18 @@ internal sealed record MittPart(Fabric Fabric, float Girth, float Length = 0.17f
             Vector3 palm = bind.TurnInBone(hand, new Vector3(-side, 0f, 0f));
             Vector3 thumb = bind.TurnInBone(hand, Vector3.UnitZ);
             var rows = new List<Vector3[]>();
-            for (int j = 0; j < Rows; j++)
+            for (int j = 0; j < rowCount; j++)
             {
-                float t = j / (float)(Rows - 1);
+                float t = j / (float)(rowCount - 1);
                 float along = -Cuff + ((Length + Cuff) * t);
                 float swell = along < 0.02f ? 0.036f + ((Girth - 0.036f) * Cut.Smooth(-Cuff, 0.05f, along)) : Girth;
                 float end = MathF.Max(0f, along - (Length - Girth));
                 float r = end > 0f ? MathF.Sqrt(MathF.Max(Girth * Girth - (end * end), 0f)) * (swell / Girth) : swell;
                 r = MathF.Max(r, 0.002f);
-                var row = new Vector3[Columns];
-                for (int c = 0; c < Columns; c++)
+                var row = new Vector3[columns];
+                for (int c = 0; c < columns; c++)
                 {
-                    float a = MathF.Tau * c / Columns;
+                    float a = MathF.Tau * c / columns;
                     float flat = 1f - ((1f - Flat) * Cut.Smooth(-0.01f, 0.04f, along));
                     Vector3 outward = (thumb * MathF.Cos(a)) - (palm * MathF.Sin(a) * flat * side);
                     row[c] = wrist + (down * along) + (outward * r);

@@ -36,12 +36,13 @@ internal sealed record SkirtPart(
 
     public override void Build(GarmentBuilder builder)
     {
+        int columns = builder.Scaled(Columns, 16);
         BodyMesh body = builder.Body;
         BodySdf field = body.Trunk;
         float axisZ = -0.01f;
         float length = Waist - Hem;
-        int rowCount = Math.Max(6, (int)MathF.Ceiling(length / 0.035f) + 1);
-        float[] waist = BodyProbe.Wrapped(field, new Vector3(0f, Waist, axisZ), Columns);
+        int rowCount = Math.Max(6, (int)MathF.Ceiling(length / (0.035f / builder.Detail)) + 1);
+        float[] waist = BodyProbe.Wrapped(field, new Vector3(0f, Waist, axisZ), columns);
         var rows = new List<Vector3[]>(rowCount);
         var uAt = new float[rowCount];
         float knee = BindPose.Standard.Joint(BodyBone.ShinL).Y;
@@ -49,12 +50,12 @@ internal sealed record SkirtPart(
         {
             float u = j / (float)(rowCount - 1);
             uAt[j] = u;
-            var row = new Vector3[Columns];
+            var row = new Vector3[columns];
             float yPlain = Waist - (length * u);
-            float[] hull = BodyProbe.Wrapped(field, new Vector3(0f, MathF.Max(yPlain, Floor), axisZ), Columns);
-            for (int k = 0; k < Columns; k++)
+            float[] hull = BodyProbe.Wrapped(field, new Vector3(0f, MathF.Max(yPlain, Floor), axisZ), columns);
+            for (int k = 0; k < columns; k++)
             {
-                float around = LoftGrid.Around(k, Columns);
+                float around = LoftGrid.Around(k, columns);
                 float front = 0.5f + (0.5f * MathF.Cos(around));
                 float back = MathF.Max(0f, -MathF.Cos(around));
                 float hemY = Hem + (Rise * front);

@@ -15,7 +15,7 @@ internal sealed record SolePart(Fabric Fabric, float Thickness, float HeelHeight
     public override void Build(GarmentBuilder builder)
     {
         // The underside of the foot, lifted by the shoe's upper and then the sole's own depth.
-        Region underside = Cut.And(Cut.Part(BodyPart.Feet), (in SurfacePoint p) => (-p.Normal.Y - 0.35f) * 0.05f, Cut.Below(0.05f));
+        Region underside = Cut.And(Cut.Part(BodyPart.Feet), (in SurfacePoint p) => (-p.Normal.Y - 0.7f) * 0.05f, Cut.Below(0.03f));
         // Its turned-in edge is the sole's side.
         ShellCutter.Add(builder, underside, Fabric, Layer.Shoes + Thickness, relax: 3);
         if (HeelHeight <= 0f)

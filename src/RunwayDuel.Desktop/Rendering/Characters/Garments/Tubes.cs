@@ -17,6 +17,7 @@ internal static class Tubes
     public static void Add(GarmentBuilder builder, IReadOnlyList<Vector3> path, Func<float, float> radius, Func<int, SkinInfluence> skin, Fabric fabric, int sides = 8, float flatten = 1f, Vector3? up = null, bool closedLoop = false)
     {
         int count = path.Count;
+        sides = builder.Scaled(sides, 5);
         Vector3 reference = up ?? Vector3.UnitY;
         var lengths = new float[count];
         for (int i = 1; i < count; i++)
@@ -85,6 +86,8 @@ internal static class Tubes
     public static void Ellipsoid(GarmentBuilder builder, Vector3 center, Vector3 radii, SkinInfluence skin, Fabric fabric, Quaternion? rotation = null, int rings = 8, int segments = 12)
     {
         Quaternion turn = rotation ?? Quaternion.Identity;
+        rings = builder.Scaled(rings, 4);
+        segments = builder.Scaled(segments, 6);
         int first = builder.VertexCount;
         for (int i = 0; i <= rings; i++)
         {

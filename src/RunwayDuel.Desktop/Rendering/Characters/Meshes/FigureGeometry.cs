@@ -13,7 +13,8 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Meshes;
 /// </summary>
 internal sealed class FigureGeometry
 {
-    public FigureGeometry(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Rgba[] colors, Vector4[] tangents, Vector2[] materials, SkinInfluence[] skin, int[] indices)
+    /// <param name="open">Per triangle, whether its back can be seen too (the inside of a skirt); null for none.</param>
+    public FigureGeometry(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Rgba[] colors, Vector4[] tangents, Vector2[] materials, SkinInfluence[] skin, int[] indices, bool[]? open = null)
     {
         int count = positions.Length;
         if (normals.Length != count || uvs.Length != count || colors.Length != count || tangents.Length != count || materials.Length != count || skin.Length != count)
@@ -29,6 +30,7 @@ internal sealed class FigureGeometry
         Materials = materials;
         Skin = skin;
         Indices = indices;
+        Open = open ?? new bool[indices.Length / 3];
     }
 
     public Vector3[] Positions { get; }
@@ -49,23 +51,28 @@ internal sealed class FigureGeometry
     /// <summary>Three a triangle, counter-clockwise seen from outside.</summary>
     public int[] Indices { get; }
 
+    /// <summary>Per triangle, whether both its sides are to be drawn.</summary>
+    public bool[] Open { get; }
+
     public int VertexCount => Positions.Length;
 
     public int TriangleCount => Indices.Length / 3;
 
-    /// <summary>The triangles whose first corner's material kind is one of <paramref name="kinds"/>, and all the others, each with only the vertices it uses.</summary>
-    public (FigureGeometry Others, FigureGeometry? Picked) Partition(params int[] kinds)
+    /// <summary>The triangles a test picks, and all the others, each with only the vertices it uses; null for a side with none.</summary>
+    public (FigureGeometry? Others, FigureGeometry? Picked) Partition(Func<int, bool> pick)
     {
         var picked = new List<int>();
         var rest = new List<int>();
         for (int t = 0; t < Indices.Length; t += 3)
         {
-            bool pick = Array.IndexOf(kinds, (int)MathF.Round(Materials[Indices[t]].X)) >= 0;
-            (pick ? picked : rest).AddRange([Indices[t], Indices[t + 1], Indices[t + 2]]);
+            (pick(t / 3) ? picked : rest).AddRange([Indices[t], Indices[t + 1], Indices[t + 2]]);
         }
 
-        return picked.Count == 0 ? (this, null) : (Subset(rest), Subset(picked));
+        return (rest.Count == 0 ? null : Subset(rest), picked.Count == 0 ? null : Subset(picked));
     }
+
+    /// <summary>The material kind of a triangle, read from its first corner.</summary>
+    public int KindOf(int triangle) => (int)MathF.Round(Materials[Indices[3 * triangle]].X);
 
     private FigureGeometry Subset(List<int> indices)
     {

@@ -26,7 +26,6 @@ internal sealed class GalaWardrobe : IConceptWardrobe
             Main: Fabric.Of(0xE7CF9E, FabricKind.Satin),
             Trim: Fabric.Of(0xF6F0E4, FabricKind.Pearl),
             Accent: Fabric.Of(0xD4AF37, FabricKind.Metal),
-            Lining: null,
             Hair: Fabric.Of(0xC99A5B, FabricKind.Hair),
             Casual: Fabric.Of(0x9AA1AA, FabricKind.Knit),
             Loud: Fabric.Of(0x39E26A, FabricKind.Rubber)),
@@ -35,7 +34,6 @@ internal sealed class GalaWardrobe : IConceptWardrobe
             Main: Fabric.Of(0x1E2A5A, FabricKind.Sequins),
             Trim: Fabric.Of(0xDDE6F5, FabricKind.Gem),
             Accent: Fabric.Of(0xC7CCD6, FabricKind.Metal),
-            Lining: null,
             Hair: Fabric.Of(0x141012, FabricKind.Hair),
             Casual: Fabric.Of(0x4A6FA5, FabricKind.Denim),
             Loud: Fabric.Of(0x1E90FF, FabricKind.Rubber)),
@@ -44,7 +42,6 @@ internal sealed class GalaWardrobe : IConceptWardrobe
             Main: Fabric.Of(0x8B0A1A, FabricKind.Velvet),
             Trim: Fabric.Of(0xD4AF37, FabricKind.Metal),
             Accent: Fabric.Of(0xF2C14E, FabricKind.Gem),
-            Lining: null,
             Hair: Fabric.Of(0x6B2A16, FabricKind.Hair),
             Casual: Fabric.Of(0xF4F4F0, FabricKind.Matte).Printed(Print.Stripes, 0x1E6FD9),
             Loud: Fabric.Of(0xFF7A1A, FabricKind.Rubber)),
@@ -53,16 +50,14 @@ internal sealed class GalaWardrobe : IConceptWardrobe
             Main: Fabric.Of(0x0B6E4F, FabricKind.Satin).Printed(Print.Damask, 0xC9A73B),
             Trim: Fabric.Of(0xD4AF37, FabricKind.Metal),
             Accent: Fabric.Of(0xEDEFE6, FabricKind.Pearl),
-            Lining: null,
             Hair: Fabric.Of(0x3B2416, FabricKind.Hair),
             Casual: Fabric.Of(0xF7F7F7, FabricKind.Matte).Printed(Print.Gingham, 0xD7263D),
             Loud: Fabric.Of(0xFF4FA0, FabricKind.Rubber)),
         new(
             "black lace & blush",
-            Main: Fabric.Of(0x141015, FabricKind.Lace),
+            Main: Fabric.Of(0x141015, FabricKind.Lace) with { Ink = Rgba.FromHex(0xF0BFCB) },
             Trim: Fabric.Of(0x17151A, FabricKind.Gem),
             Accent: Fabric.Of(0xF0BFCB, FabricKind.Satin),
-            Lining: Fabric.Of(0xF0BFCB, FabricKind.Satin),
             Hair: Fabric.Of(0xE9DCC3, FabricKind.Hair),
             Casual: Fabric.Of(0xFF5EB0, FabricKind.Knit),
             Loud: Fabric.Of(0xF9E547, FabricKind.Rubber)),
@@ -96,7 +91,7 @@ internal sealed class GalaWardrobe : IConceptWardrobe
 
     private static GarmentDesign DressCut(Set s, int set, int option)
     {
-        Fabric skirtCloth = s.Lining ?? s.Main;
+        Fabric skirtCloth = s.Main;
         switch (option)
         {
             case 0:
@@ -112,15 +107,10 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                     };
                     var parts = new List<GarmentPart>
                 {
-                    DressBodice(s.Lining ?? s.Main, neck, 1.02f, sleeve),
+                    DressBodice(s.Main, neck, 1.02f, sleeve),
                     DressSkirt(skirtCloth, 1.02f, SkirtPart.Floor, 0.32f, SkirtShape.Bell, train: 0.32f, folds: 9, foldDepth: 0.035f, rise: 0.05f, follow: 0.3f),
                 };
-                    if (set == 4)
-                    {
-                        parts.Add(Top(s.Main, neck, 1.0f, sleeve, 0.0015f, Layer.Dress + 0.0015f, relax: 1));
-                        parts.Add(new SkirtPart(s.Main, 1.02f, SkirtPart.Floor + 0.02f, 0.33f, SkirtShape.Bell, Layer.Dress + 0.006f, 0.06f, 0.3f, 9, 0.04f, 0.3f));
-                    }
-                    else if (set == 1)
+                    if (set == 1)
                     {
                         parts.Add(DressSkirt(s.Main, 1.02f, 0.62f, 0.32f, SkirtShape.Bell, folds: 9, foldDepth: 0.03f, follow: 0.3f) with { Offset = Layer.Dress + 0.006f, Reach = 1.02f - SkirtPart.Floor });
                     }
@@ -143,14 +133,9 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                     float sleeve = set == 3 ? 0.52f : 0f;
                     var parts = new List<GarmentPart>
                 {
-                    DressBodice(s.Lining ?? s.Main, neck, 1.0f, sleeve),
+                    DressBodice(s.Main, neck, 1.0f, sleeve),
                     DressSkirt(skirtCloth, 1.0f, SkirtPart.Floor, 0.26f, SkirtShape.Mermaid, train: 0.2f, folds: 11, foldDepth: 0.03f, rise: 0.04f, follow: 0.8f),
                 };
-                    if (set == 4)
-                    {
-                        parts.Add(Top(s.Main, neck, 0.98f, 0f, 0.0015f, Layer.Dress + 0.0015f, relax: 1));
-                        parts.Add(new SkirtPart(s.Main, 1.0f, SkirtPart.Floor + 0.01f, 0.28f, SkirtShape.Mermaid, Layer.Dress + 0.004f, 0.05f, 0.22f, 11, 0.035f, 0.8f));
-                    }
 
                     if (set == 2)
                     {
@@ -254,16 +239,12 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                 {
                     // The corset: strapless, boned, with a jewelled edge.
                     Region neck = Straight(1.3f, sweetheart: 0.016f);
-                    Fabric cloth = set == 4 ? s.Lining! : s.Main;
+                    Fabric cloth = s.Main;
                     var parts = new List<GarmentPart>
                 {
                     Top(cloth, neck, 0.97f, 0f, 0f, Layer.Top, 1),
                     Lines(set == 4 ? s.Main with { Kind = FabricKind.Satin } : s.Trim, [-0.075f, -0.04f, 0f, 0.04f, 0.075f], 0.005f, 0.975f, 1.27f, Layer.Top + 0.001f),
                 };
-                    if (set == 4)
-                    {
-                        parts.Add(Top(s.Main, neck, 0.97f, 0f, 0.0015f, Layer.Top + 0.0015f, relax: 1));
-                    }
 
                     if (set == 0)
                     {
@@ -288,14 +269,10 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                     Region neck = Straight(1.335f);
                     var parts = new List<GarmentPart>
                 {
-                    Top(set == 4 ? s.Lining! : s.Main, neck, 0.95f, 0.52f, 0.003f),
+                    Top(s.Main, neck, 0.95f, 0.52f, 0.003f),
                     NecklineTrim(s.Trim, neck, 0.025f, Layer.Top + 0.002f),
                     Cuffs(s.Trim, 0.52f, 0.03f, Layer.Top + 0.0015f),
                 };
-                    if (set == 4)
-                    {
-                        parts.Add(Top(s.Main, neck, 0.95f, 0.52f, 0.0045f, Layer.Top + 0.0015f, relax: 1));
-                    }
 
                     return new GarmentDesign("off-shoulder top", parts);
                 }
@@ -362,16 +339,15 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                 return new GarmentDesign(
                     "evening skirt",
                     [
-                        new SkirtPart(set == 4 ? s.Lining! : s.Main, 1.05f, SkirtPart.Floor, 0.22f, SkirtShape.ALine, Layer.Bottom, 0.035f, set == 1 ? 0.12f : 0.06f, 10, 0.03f, 0.55f),
-                        .. set == 4 ? [new SkirtPart(s.Main, 1.05f, SkirtPart.Floor + 0.015f, 0.24f, SkirtShape.ALine, Layer.Bottom + 0.004f, 0.05f, 0.06f, 10, 0.035f, 0.55f)] : Array.Empty<GarmentPart>(),
+                        new SkirtPart(s.Main, 1.05f, SkirtPart.Floor, 0.22f, SkirtShape.ALine, Layer.Bottom, 0.035f, set == 1 ? 0.12f : 0.06f, 10, 0.03f, 0.55f),
                         Belt(s.Trim, 1.04f, 0.03f, Layer.Bottom + 0.002f),
                     ]);
             case 1:
                 return new GarmentDesign(
                     "palazzo trousers",
                     [
-                        Trousers(set == 4 ? s.Lining! : s.Main, 1.05f, 0.68f, 0.004f),
-                        new LegFlarePart(set == 4 ? s.Lining! : s.Main, 0.72f, SkirtPart.Floor + 0.004f, 0.08f),
+                        Trousers(s.Main, 1.05f, 0.68f, 0.004f),
+                        new LegFlarePart(s.Main, 0.72f, SkirtPart.Floor + 0.004f, 0.08f),
                         Belt(s.Trim, 1.035f, 0.025f, Layer.Bottom + 0.004f),
                     ]);
             default:
@@ -427,10 +403,6 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                     Upper(upper, 0.05f, 0.028f),
                     new SolePart(sole, 0.004f, 0.09f, 0.0035f, 0.011f, set == 3 ? s.Trim : null),
                 };
-                    if (set == 4)
-                    {
-                        parts.Insert(0, Upper(s.Lining!, 0.045f, 0.028f) with { Offset = Layer.Shoes - 0.0008f });
-                    }
 
                     if (set == 0)
                     {
@@ -614,8 +586,7 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                 return new GarmentDesign(
                     "opera gloves",
                     [
-                        .. set == 4 ? [Gloves(s.Lining!, 0.37f)] : Array.Empty<GarmentPart>(),
-                        Gloves(set == 4 ? s.Main : s.Main with { Kind = FabricKind.Satin, Print = Print.None }, 0.37f) with { Offset = Layer.Gloves + (set == 4 ? 0.0012f : 0f) },
+                        Gloves(set == 4 ? s.Main : s.Main with { Kind = FabricKind.Satin, Print = Print.None }, 0.37f),
                         .. set switch
                         {
                             1 or 2 => Bracelets(s.Trim, 0.035f, 0.004f, 0.031f),
@@ -627,7 +598,7 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                 return new GarmentDesign(
                     "wrist gloves",
                     [
-                        Gloves(set == 4 ? s.Main : s.Lining ?? s.Main with { Print = Print.None }, 0.045f),
+                        Gloves(s.Main with { Print = Print.None }, 0.045f),
                         .. Bracelets(s.Trim, 0.025f, 0.0045f, 0.028f),
                         .. set == 0 ? Bracelets(s.Trim, 0.045f, 0.0045f, 0.029f) : [],
                     ]);
@@ -694,5 +665,5 @@ internal sealed class GalaWardrobe : IConceptWardrobe
         return points;
     }
 
-    private sealed record Set(string Idea, Fabric Main, Fabric Trim, Fabric Accent, Fabric? Lining, Fabric Hair, Fabric Casual, Fabric Loud);
+    private sealed record Set(string Idea, Fabric Main, Fabric Trim, Fabric Accent, Fabric Hair, Fabric Casual, Fabric Loud);
 }
