@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayDuel.Desktop.Rendering.Characters.Bodies;
 using RunwayDuel.Desktop.Rendering.Characters.Faces;
 using RunwayDuel.Desktop.Rendering.Characters.Garments;
+using RunwayDuel.Desktop.Rendering.Characters.Motion;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Game.Looks;
@@ -36,6 +37,8 @@ internal sealed class FigureEntry
     public bool IsPlayer { get; }
 
     public FaceState Face { get; }
+
+    public SwingState Swing { get; } = new();
 
     public Matrix4x4[] Palette { get; } = new Matrix4x4[SkinBones.Count];
 
@@ -92,7 +95,7 @@ internal sealed class FigureEntry
     /// follow their parents. On heels the whole figure stands higher and each foot points down
     /// about its ankle while its toes bend back to lie on the floor, all of it in the palette only.
     /// </summary>
-    public void UpdatePalette(BindPose bind, float heel, float sole)
+    public void UpdatePalette(BindPose bind, float heel, float sole, double time)
     {
         Span<Matrix4x4> world = stackalloc Matrix4x4[SkinBones.FirstSwing];
         for (int b = 0; b < BodyBones.Count; b++)
@@ -118,6 +121,14 @@ internal sealed class FigureEntry
         for (int b = SkinBones.FirstSwing; b < SkinBones.Count; b++)
         {
             Palette[b] = Palette[(int)BodyBone.Hips];
+        }
+
+        // Each swing bone is its parent moved by how far it lags behind it.
+        Swing.Step(Palette, time);
+        for (int i = 0; i < SwingBones.All.Length; i++)
+        {
+            SwingBone bone = SwingBones.All[i];
+            Palette[bone.Slot] = Palette[bone.Parent] * Matrix4x4.CreateTranslation(Swing.Lag[i]);
         }
     }
 }

@@ -141,7 +141,7 @@ public sealed unsafe class FigureRenderer : IDisposable
             }
 
             Worn(figure);
-            figure.UpdatePalette(BindPose.Standard, figure.HeelHeight, figure.SoleThickness);
+            figure.UpdatePalette(BindPose.Standard, figure.HeelHeight, figure.SoleThickness, time);
             figure.Face.Mood = MoodOf(figure);
             _shader.SetPalette(figure.Palette);
             _shader.SetFigure(FaceSheet.Tile(figure.Face.At(time)), ToDisplay(figure.HairColor ?? figure.Style.Hair));

@@ -56,10 +56,15 @@ internal sealed class BodyMesh
     private static bool IsArm(int bone) => bone is (int)BodyBone.UpperArmL or (int)BodyBone.ForeArmL or (int)BodyBone.HandL or (int)BodyBone.UpperArmR or (int)BodyBone.ForeArmR or (int)BodyBone.HandR;
 
     /// <summary>The skin influence a point near the body's surface would have, from the solids around it.</summary>
-    public SkinInfluence InfluenceAt(Vector3 point)
+    public SkinInfluence InfluenceAt(Vector3 point) => Influence(Field, point);
+
+    /// <summary>The same, as if the body had no arms: for what is wrapped round the trunk, which the hands hanging beside it must not drag along.</summary>
+    public SkinInfluence TrunkInfluenceAt(Vector3 point) => Influence(Trunk, point);
+
+    private static SkinInfluence Influence(BodySdf field, Vector3 point)
     {
         Span<float> perBone = stackalloc float[SkinBones.Count];
-        Field.Influences(point, perBone, out _, out _);
+        field.Influences(point, perBone, out _, out _);
         return SkinInfluence.Strongest(perBone);
     }
 }

@@ -110,19 +110,26 @@ internal sealed record HairPart(
             return rows[j][c].Y - HairlineAt(around);
         }
 
-        SkinInfluence Skin(int j, int c) => HairSkin(rows[j][c]);
+        SkinInfluence Skin(int j, int c)
+        {
+            // What hangs below the ears swings, the more the lower.
+            Vector3 p = rows[j][c];
+            float swing = 0.75f * Cut.Smooth(center.Y - 0.04f, MathF.Min(bottom, center.Y - 0.2f), p.Y);
+            return HairSkin(p, swing);
+        }
         ClothPiece piece = LoftGrid.Piece(rows, Skin, 0.006f, Keep);
         Vector3 crown = center + new Vector3(0f, 0.1f * k, -0.03f);
         piece.Emit(builder, Fabric, turnEdge: true, grain: v => piece.Positions[v] - crown);
     }
 
-    /// <summary>Hair moves with the head, and low on the back more and more with the chest it lies on.</summary>
-    public static SkinInfluence HairSkin(Vector3 p)
+    /// <summary>Hair moves with the head, low on the back more and more with the chest it lies on, and by <paramref name="swing"/> on the swing bone of its side.</summary>
+    public static SkinInfluence HairSkin(Vector3 p, float swing = 0f)
     {
         float chest = Cut.Smooth(1.5f, 1.32f, p.Y);
         Span<float> bones = stackalloc float[SkinBones.Count];
-        bones[(int)BodyBone.Head] = 1f - chest;
-        bones[(int)BodyBone.Chest] = chest;
+        bones[(int)BodyBone.Head] = (1f - chest) * (1f - swing);
+        bones[(int)BodyBone.Chest] = chest * (1f - swing);
+        bones[SwingBones.Hair(p.X)] += swing;
         return SkinInfluence.Strongest(bones);
     }
 

@@ -11,7 +11,8 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Garments;
 /// on the floor. It never comes nearer the body (or the legs, at the height of any ring) than its
 /// offset; toward the hem it follows the legs by <paramref name="Follow"/>, so a stride moves it
 /// instead of poking through it. An overskirt takes the shape of a skirt <paramref name="Reach"/>
-/// metres long, however short it is itself.
+/// metres long, however short it is itself. Toward the hem it swings by <paramref name="Sway"/> on
+/// the swing bones round it, lagging as the body moves and settling when it stops.
 /// </summary>
 internal sealed record SkirtPart(
     Fabric Fabric,
@@ -24,8 +25,9 @@ internal sealed record SkirtPart(
     float Train = 0f,
     int Folds = 0,
     float FoldDepth = 0f,
-    float Follow = 0.55f,
-    float Reach = 0f) : GarmentPart
+    float? Follow = null,
+    float Reach = 0f,
+    float? Sway = null) : GarmentPart
 {
     public const int Columns = 48;
 
@@ -79,6 +81,26 @@ internal sealed record SkirtPart(
         piece.Emit(builder, Fabric, turnEdge: true);
     }
 
+    /// <summary>How much the hem follows the legs: all but fully for a skirt close to them, little for a wide one that hangs from the waist, not at all for a stiff tutu.</summary>
+    private float FollowFor(SkirtShape shape) => Follow ?? shape switch
+    {
+        SkirtShape.Straight => 0.92f,
+        SkirtShape.Mermaid => 0.95f,
+        SkirtShape.Bell => 0.3f,
+        SkirtShape.Tutu => 0f,
+        _ => 0.6f,
+    };
+
+    /// <summary>How much the hem swings on its own: the wider and looser, the more.</summary>
+    private float SwayFor(SkirtShape shape) => Sway ?? shape switch
+    {
+        SkirtShape.Straight => 0.06f,
+        SkirtShape.Mermaid => 0.12f,
+        SkirtShape.Bell => 0.5f,
+        SkirtShape.Tutu => 0f,
+        _ => 0.35f,
+    };
+
     private float Widening(float u, float kneeU) => Shape switch
     {
         SkirtShape.Straight => 0f,
@@ -93,20 +115,50 @@ internal sealed record SkirtPart(
     {
         Span<float> bones = stackalloc float[SkinBones.Count];
         Vector3 onWaist = new(p.X * 0.5f, MathF.Max(Waist, 0.9f), p.Z * 0.5f);
-        body.InfluenceAt(onWaist).AddTo(bones, 1f);
-        float follow = Shape == SkirtShape.Tutu ? 0f : Follow * Cut.Smooth(0.05f, 0.75f, u);
+        body.TrunkInfluenceAt(onWaist).AddTo(bones, 1f);
+        // A close skirt follows the legs from the top of the thighs; a wide one only toward its hem.
+        float follow = FollowFor(Shape) * (Shape is SkirtShape.Straight or SkirtShape.Mermaid
+            ? Cut.Smooth(0.9f, 0.74f, p.Y)
+            : Cut.Smooth(0.05f, 0.75f, u));
         for (int j = 0; j < bones.Length; j++)
         {
             bones[j] *= 1f - follow;
         }
 
-        float right = Cut.Smooth(-0.07f, 0.07f, p.X);
+        float right = Shape is SkirtShape.Straight or SkirtShape.Mermaid ? Cut.Smooth(-0.11f, 0.11f, p.X) : Cut.Smooth(-0.07f, 0.07f, p.X);
         float knee = BindPose.Standard.Joint(BodyBone.ShinL).Y;
         float shin = Cut.Smooth(knee + 0.08f, knee - 0.12f, p.Y);
         foreach ((float share, float side) in new[] { (1f - right, -1f), (right, 1f) })
         {
             bones[(int)BodyBones.OnSide(BodyBone.ThighL, side)] += follow * share * (1f - shin);
             bones[(int)BodyBones.OnSide(BodyBone.ShinL, side)] += follow * share * shin;
+        }
+
+        // Where the skirt lies close on the body it moves exactly as the body under it does, so
+        // the body cannot come through it however the hips and thighs turn against each other.
+        Vector3 under = body.Trunk.Project(p, 3);
+        float close = Cut.Smooth(0.035f, 0.012f, Vector3.Distance(under, p));
+        if (close > 0f)
+        {
+            for (int j = 0; j < bones.Length; j++)
+            {
+                bones[j] *= 1f - close;
+            }
+
+            body.TrunkInfluenceAt(under).AddTo(bones, close);
+        }
+
+        float swing = SwayFor(Shape) * MathF.Pow(u, 1.6f) * (1f - close);
+        if (swing > 0f)
+        {
+            for (int j = 0; j < bones.Length; j++)
+            {
+                bones[j] *= 1f - swing;
+            }
+
+            (int hem, int next, float between) = SwingBones.Hem(MathF.Atan2(p.X, p.Z));
+            bones[hem] += swing * (1f - between);
+            bones[next] += swing * between;
         }
 
         return SkinInfluence.Strongest(bones);

@@ -10,7 +10,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Garments;
 /// body, every point rests on the surface; rooted, only the first does (a ponytail leaving the
 /// head), and no point is let inside it.
 /// </summary>
-internal sealed record TubePart(Fabric Fabric, IReadOnlyList<Vector3> Path, float StartRadius, float EndRadius, int Bone = -1, int Sides = 8, bool Loop = false, float Flatten = 1f, Vector3? Up = null, bool OnSurface = false, bool Rooted = false, float Lift = Layer.Top) : GarmentPart
+internal sealed record TubePart(Fabric Fabric, IReadOnlyList<Vector3> Path, float StartRadius, float EndRadius, int Bone = -1, int Sides = 8, bool Loop = false, float Flatten = 1f, Vector3? Up = null, bool OnSurface = false, bool Rooted = false, float Lift = Layer.Top, int SwingBone = -1, float Swing = 0f) : GarmentPart
 {
     public override void Build(GarmentBuilder builder)
     {
@@ -26,8 +26,23 @@ internal sealed record TubePart(Fabric Fabric, IReadOnlyList<Vector3> Path, floa
             path = [.. Path.Select((p, i) => i == 0 || body.Field.Distance(p) < Radius(i) + Layer.Hair ? OnBody(body, p, Radius(i), Lift) : p)];
         }
 
-        SkinInfluence[] skin = [.. path.Select(p => Bone >= 0 ? SkinInfluence.Single(Bone) : body.InfluenceAt(p))];
+        SkinInfluence[] skin = [.. path.Select((p, i) => Swinging(Bone >= 0 ? SkinInfluence.Single(Bone) : body.InfluenceAt(p), i / MathF.Max(1f, path.Count - 1)))];
         Tubes.Add(builder, path, t => StartRadius + ((EndRadius - StartRadius) * t), i => skin[i], Fabric, Sides, Flatten, Up, Loop);
+    }
+
+    /// <summary>Toward its end a hanging tube (a ponytail) takes more and more of its swing bone.</summary>
+    private SkinInfluence Swinging(SkinInfluence skin, float along)
+    {
+        if (SwingBone < 0 || Swing <= 0f)
+        {
+            return skin;
+        }
+
+        float share = Swing * along * along;
+        Span<float> bones = stackalloc float[SkinBones.Count];
+        skin.AddTo(bones, 1f - share);
+        bones[SwingBone] += share;
+        return SkinInfluence.Strongest(bones);
     }
 
     private float Radius(int i) => StartRadius + ((EndRadius - StartRadius) * i / MathF.Max(1, Path.Count - 1));

@@ -57,7 +57,7 @@ internal static class GarmentKit
         Top(fabric, neckline, skirtTop - 0.03f, sleeve, 0f, Layer.Dress);
 
     /// <summary>The dress's skirt over its bodice's lower edge.</summary>
-    public static SkirtPart DressSkirt(Fabric fabric, float top, float hem, float flare, SkirtShape shape, float train = 0f, int folds = 0, float foldDepth = 0f, float rise = 0f, float follow = 0.55f) =>
+    public static SkirtPart DressSkirt(Fabric fabric, float top, float hem, float flare, SkirtShape shape, float train = 0f, int folds = 0, float foldDepth = 0f, float rise = 0f, float? follow = null) =>
         new(fabric, top, hem, flare, shape, Layer.Dress + Layer.Trim, rise, train, folds, foldDepth, follow);
 
     /// <summary>Gloves up the arm to <paramref name="aboveWrist"/> metres over the wrist.</summary>
@@ -178,7 +178,9 @@ internal static class GarmentKit
     {
         Vector3 headBase = BindPose.Standard.Joint(BodyBone.Head);
         List<Vector3> path = [.. Smooth(pathFromHeadBase, 5).Select((p, i) => headBase + p + new Vector3(wave * MathF.Sin(i * 0.9f), 0f, 0f))];
-        return new TubePart(fabric, path, radius, radius * end, -1, 10, OnSurface: lying, Rooted: !lying);
+
+        // A hanging lock swings at its end; one lying on the body stays on it.
+        return new TubePart(fabric, path, radius, radius * end, -1, 10, OnSurface: lying, Rooted: !lying, SwingBone: lying ? -1 : SwingBones.Ponytail, Swing: lying ? 0f : 0.8f);
     }
 
     /// <summary>A bun pinned on the head that way from its centre, with a tie round it when one is given.</summary>

@@ -177,7 +177,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                 return new GarmentDesign(
                     "pencil skirt",
                     [
-                        new SkirtPart(s.Suit, 1.06f, set == 3 ? 0.52f : 0.46f, 0.004f, SkirtShape.Straight, Layer.Bottom, Follow: 0.85f),
+                        new SkirtPart(s.Suit, 1.06f, set == 3 ? 0.52f : 0.46f, 0.004f, SkirtShape.Straight, Layer.Bottom),
                         Belt(set == 4 ? s.Accent : s.Suit with { Print = Print.None }, 1.045f, 0.032f, Layer.Bottom + 0.002f),
                     ]);
             default:
@@ -233,7 +233,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                         "sheath dress",
                         [
                             DressBodice(s.Suit, neck, 1.02f, set == 2 ? 0.24f : 0.08f),
-                        DressSkirt(s.Suit, 1.02f, 0.47f, 0.012f, SkirtShape.Straight, follow: 0.85f),
+                        DressSkirt(s.Suit, 1.02f, 0.47f, 0.012f, SkirtShape.Straight),
                         Belt(set == 4 ? s.Shirt with { Kind = FabricKind.Satin } : s.Leather, 1.035f, 0.03f, Layer.Dress + 0.003f),
                         ]);
                 }
@@ -246,7 +246,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                         [
                             Top(s.Suit, VNeck(0.18f, 0.07f), 0.98f, 0.52f, 0.004f, Layer.Dress),
                         Lapels(set == 4 ? s.Accent : s.Suit with { Print = Print.None, Color = Rgba.Mix(s.Suit.Color, Rgba.Black, 0.18f) }, 0.18f, 0.07f, Layer.Dress + 0.0025f),
-                        DressSkirt(s.Suit, 1.02f, 0.45f, 0.09f, SkirtShape.ALine, follow: 0.7f) with { Offset = Layer.Dress + 0.005f },
+                        DressSkirt(s.Suit, 1.02f, 0.45f, 0.09f, SkirtShape.ALine) with { Offset = Layer.Dress + 0.005f },
                         Belt(s.Suit with { Print = Print.None }, 1.03f, 0.03f, Layer.Dress + 0.006f),
                         new ButtonsPart(s.Metal, [new(-0.045f, 1.2f), new(0.045f, 1.2f), new(-0.045f, 1.12f), new(0.045f, 1.12f), new(-0.045f, 0.96f), new(0.045f, 0.96f)], 0.0085f, Layer.Dress + 0.006f, Depth: 0.45f),
                         ]);
@@ -262,8 +262,8 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                             "tutu",
                             [
                                 DressBodice(tulle, Straight(1.3f, 0.014f), 1.0f),
-                            new SkirtPart(tulle, 1.0f, 0.8f, 0.26f, SkirtShape.Tutu, Layer.Dress + 0.002f, Folds: 22, FoldDepth: 0.06f, Follow: 0f),
-                            new SkirtPart(tulle with { Color = Rgba.FromHex(0xFFD6E8) }, 0.985f, 0.83f, 0.22f, SkirtShape.Tutu, Layer.Dress + 0.004f, Folds: 18, FoldDepth: 0.07f, Follow: 0f),
+                            new SkirtPart(tulle, 1.0f, 0.8f, 0.26f, SkirtShape.Tutu, Layer.Dress + 0.002f, Folds: 22, FoldDepth: 0.06f),
+                            new SkirtPart(tulle with { Color = Rgba.FromHex(0xFFD6E8) }, 0.985f, 0.83f, 0.22f, SkirtShape.Tutu, Layer.Dress + 0.004f, Folds: 18, FoldDepth: 0.07f),
                             ]);
                     }
 
@@ -273,7 +273,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                         [
                             DressBodice(s.Off, Straight(1.26f), 1.05f),
                         .. SpaghettiStraps(s.Off with { Print = Print.None }),
-                        DressSkirt(s.Off, 1.05f, 0.52f, 0.16f, SkirtShape.ALine, folds: 8, foldDepth: 0.04f, follow: 0.6f),
+                        DressSkirt(s.Off, 1.05f, 0.52f, 0.16f, SkirtShape.ALine, folds: 8, foldDepth: 0.04f),
                         ]);
                 }
         }

@@ -108,11 +108,11 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                     var parts = new List<GarmentPart>
                 {
                     DressBodice(s.Main, neck, 1.02f, sleeve),
-                    DressSkirt(skirtCloth, 1.02f, SkirtPart.Floor, 0.32f, SkirtShape.Bell, train: 0.32f, folds: 9, foldDepth: 0.035f, rise: 0.05f, follow: 0.3f),
+                    DressSkirt(skirtCloth, 1.02f, SkirtPart.Floor, 0.32f, SkirtShape.Bell, train: 0.32f, folds: 9, foldDepth: 0.035f, rise: 0.05f),
                 };
                     if (set == 1)
                     {
-                        parts.Add(DressSkirt(s.Main, 1.02f, 0.62f, 0.32f, SkirtShape.Bell, folds: 9, foldDepth: 0.03f, follow: 0.3f) with { Offset = Layer.Dress + 0.006f, Reach = 1.02f - SkirtPart.Floor });
+                        parts.Add(DressSkirt(s.Main, 1.02f, 0.62f, 0.32f, SkirtShape.Bell, folds: 9, foldDepth: 0.03f) with { Offset = Layer.Dress + 0.006f, Reach = 1.02f - SkirtPart.Floor });
                     }
 
                     parts.AddRange(GownDetail(s, set, neck, 1.02f));
@@ -134,7 +134,7 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                     var parts = new List<GarmentPart>
                 {
                     DressBodice(s.Main, neck, 1.0f, sleeve),
-                    DressSkirt(skirtCloth, 1.0f, SkirtPart.Floor, 0.26f, SkirtShape.Mermaid, train: 0.2f, folds: 11, foldDepth: 0.03f, rise: 0.04f, follow: 0.8f),
+                    DressSkirt(skirtCloth, 1.0f, SkirtPart.Floor, 0.26f, SkirtShape.Mermaid, train: 0.2f, folds: 11, foldDepth: 0.03f, rise: 0.04f),
                 };
 
                     if (set == 2)
@@ -197,7 +197,7 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                     DressBodice(cloth, Straight(1.24f), 0.98f),
                     Panel(cloth, 1.0f, 1.29f, _ => 0.075f, Layer.Dress + 0.002f),
                     .. Straps(cloth, 0.009f, flatten: 0.35f),
-                    DressSkirt(cloth, 0.98f, 0.6f, 0.09f, SkirtShape.ALine, follow: 0.6f),
+                    DressSkirt(cloth, 0.98f, 0.6f, 0.09f, SkirtShape.ALine),
                     new ButtonsPart(Fabric.Of(0xC9A24A, FabricKind.Metal), [new(-0.06f, 1.27f), new(0.06f, 1.27f)], 0.009f, Layer.Dress + 0.003f, Depth: 0.5f),
                 ];
             case 2:
@@ -205,14 +205,14 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                 [
                     DressBodice(cloth, Crew(0.03f), 0.96f),
                     NecklineTrim(Fabric.Of(0x1E6FD9), Crew(0.03f), 0.012f, Layer.Dress + 0.0015f),
-                    DressSkirt(cloth with { Print = Print.None }, 0.96f, 0.67f, 0.1f, SkirtShape.ALine, folds: 18, foldDepth: 0.05f, follow: 0.6f),
+                    DressSkirt(cloth with { Print = Print.None }, 0.96f, 0.67f, 0.1f, SkirtShape.ALine, folds: 18, foldDepth: 0.05f),
                 ];
             case 3:
                 return
                 [
                     DressBodice(cloth, Straight(1.26f), 1.02f),
                     .. Straps(cloth with { Print = Print.None, Color = Rgba.FromHex(0xD7263D) }, 0.0035f),
-                    DressSkirt(cloth, 1.02f, 0.5f, 0.14f, SkirtShape.ALine, folds: 7, foldDepth: 0.03f, follow: 0.6f),
+                    DressSkirt(cloth, 1.02f, 0.5f, 0.14f, SkirtShape.ALine, folds: 7, foldDepth: 0.03f),
                 ];
             case 4:
                 return
@@ -220,13 +220,13 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                     Top(cloth, Crew(0.02f), 0.9f, 0.5f, 0.012f, Layer.Dress),
                     Hood(cloth),
                     Panel(cloth, 0.95f, 1.06f, y => 0.07f + ((1.06f - y) * 0.3f), Layer.Dress + 0.016f),
-                    DressSkirt(cloth, 0.93f, 0.6f, 0.05f, SkirtShape.Straight, follow: 0.7f) with { Offset = Layer.Dress + 0.013f },
+                    DressSkirt(cloth, 0.93f, 0.6f, 0.05f, SkirtShape.Straight) with { Offset = Layer.Dress + 0.013f },
                 ];
             default:
                 return
                 [
                     Top(cloth, Crew(0.015f), 0.9f, 0.13f, 0.008f, Layer.Dress),
-                    DressSkirt(cloth, 0.93f, 0.6f, 0.035f, SkirtShape.Straight, follow: 0.7f) with { Offset = Layer.Dress + 0.009f },
+                    DressSkirt(cloth, 0.93f, 0.6f, 0.035f, SkirtShape.Straight) with { Offset = Layer.Dress + 0.009f },
                 ];
         }
     }
@@ -257,7 +257,7 @@ internal sealed class GalaWardrobe : IConceptWardrobe
 
                     if (set == 3)
                     {
-                        parts.Add(new SkirtPart(s.Main, 1.0f, 0.88f, 0.07f, SkirtShape.ALine, Layer.Top + 0.002f, Folds: 8, FoldDepth: 0.05f, Follow: 0.2f));
+                        parts.Add(new SkirtPart(s.Main, 1.0f, 0.88f, 0.07f, SkirtShape.ALine, Layer.Top + 0.002f, Folds: 8, FoldDepth: 0.05f));
                     }
 
                     return new GarmentDesign("corset", parts);
