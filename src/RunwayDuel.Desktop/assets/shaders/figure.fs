@@ -246,8 +246,10 @@ void main()
             vec3 r = reflect(-v, n);
             base = mix(base, base + mix(groundColor, skyColor * 1.6, r.y * 0.5 + 0.5) * 0.35, 0.5);
         } else if (kind == KNIT) {
-            float rib = 0.9 + 0.1 * abs(sin(uv.x * 520.0));
-            float stitch = 0.96 + 0.04 * sin(uv.y * 700.0 + sign(sin(uv.x * 520.0)) * 1.3);
+            // Fine ribs that fade out where they would be smaller than a pixel.
+            float fade = clamp(1.0 - fwidth(uv.x * 520.0) * 0.5, 0.0, 1.0);
+            float rib = 1.0 - (0.1 * fade * abs(sin(uv.x * 520.0)));
+            float stitch = 1.0 - (0.04 * fade * (0.5 + 0.5 * sin(uv.y * 700.0 + sign(sin(uv.x * 520.0)) * 1.3)));
             base *= rib * stitch;
             wrapAmount = 0.4;
         } else if (kind == DENIM) {

@@ -23,14 +23,14 @@ internal sealed record SolePart(Fabric Fabric, float Thickness, float HeelHeight
             return;
         }
 
-        (float tilt, _) = Characters.HeelPose.For(HeelHeight);
+        (float tilt, _) = HeelPose.For(HeelHeight);
         var down = new Vector3(0f, -MathF.Cos(tilt), MathF.Sin(tilt));
         foreach (float side in new[] { -1f, 1f })
         {
             // The post starts in the sole under the heel's lowest point and stands to the floor.
             int foot = (int)BodyBones.OnSide(BodyBone.FootL, side);
             Vector3 ankle = BindPose.Standard.Joint(foot);
-            Vector3 under = ankle + Characters.HeelPose.HeelOfFoot;
+            Vector3 under = ankle + HeelPose.HeelOfFoot;
             Vector3 heel = BodyProbe.Hit(builder.Body.Field, new Vector3(under.X, -0.2f, under.Z), Vector3.UnitY, 0.4f) ?? under;
             Vector3 top = heel - new Vector3(0f, Layer.Shoes + Thickness + 0.004f, 0f);
             Vector3 tip = top + (down * (HeelHeight + (Thickness * 0.5f)));

@@ -48,9 +48,12 @@ internal static class GarmentKit
     public static ShellPart Panel(Fabric fabric, float from, float to, Func<float, float> halfWidth, float offset, float centerX = 0f, bool back = false) =>
         new(And(Not(Part(BodyPart.Arms | BodyPart.Hands)), Above(from), Below(to), back ? Not(Front(-0.01f)) : Front(0.01f), (in SurfacePoint p) => halfWidth(p.Y) - MathF.Abs(p.X - centerX)), fabric, offset, Relax: 1);
 
-    /// <summary>Trousers from the waist down to <paramref name="hem"/> (near the floor, the knee, the thigh).</summary>
+    /// <summary>
+    /// Trousers from the waist down to <paramref name="hem"/> (near the floor, the knee, the thigh),
+    /// loose by <paramref name="ease"/> from the hips down but close at the waist, where a top goes over them.
+    /// </summary>
     public static ShellPart Trousers(Fabric fabric, float waist, float hem, float ease = 0f, float offset = Layer.Bottom) =>
-        new(Cut.Trousers(waist, hem), fabric, offset, Loose(ease), 2);
+        new(Cut.Trousers(waist, hem), fabric, offset, ease == 0f ? null : new Func<SurfacePoint, float>(p => ease * Cut.Smooth(waist - 0.08f, waist - 0.2f, p.Y)), 2);
 
     /// <summary>A dress's bodice: the top of a dress, reaching a little under where its skirt starts.</summary>
     public static ShellPart DressBodice(Fabric fabric, Region neckline, float skirtTop, float sleeve = 0f) =>

@@ -5,11 +5,11 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 
 /// <summary>
 /// Every fitted garment by the item it is: a concept whose wardrobe is fitted to the body has its
-/// own catalogue (one file each, under Concepts), which this finds by the concept's name.
+/// own catalogue (one file each, named after it, beside this one), which this finds by the concept's name.
 /// </summary>
 internal static class WardrobeCatalogue
 {
-    private static readonly IConceptWardrobe[] Concepts = [new Concepts.GalaWardrobe(), new Concepts.FormalWardrobe()];
+    private static readonly IConceptWardrobe[] Concepts = [new GalaWardrobe(), new FormalWardrobe()];
 
     public static IReadOnlyList<IConceptWardrobe> All => Concepts;
 

@@ -8,7 +8,7 @@ using RunwayDuel.Game.Runway;
 using static RunwayDuel.Desktop.Rendering.Characters.Garments.Cut;
 using static RunwayDuel.Desktop.Rendering.Characters.Wardrobe.GarmentKit;
 
-namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe.Concepts;
+namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 
 /// <summary>
 /// The gala: ball gowns with trains and mermaid gowns, corsets and off-shoulder tops, evening
@@ -217,16 +217,16 @@ internal sealed class GalaWardrobe : IConceptWardrobe
             case 4:
                 return
                 [
-                    Top(cloth, Crew(0.02f), 0.9f, 0.5f, 0.012f, Layer.Dress),
+                    Top(cloth, Crew(0.02f), 0.9f, 0.5f, 0.002f, Layer.Dress),
                     Hood(cloth),
-                    Panel(cloth, 0.95f, 1.06f, y => 0.07f + ((1.06f - y) * 0.3f), Layer.Dress + 0.016f),
-                    DressSkirt(cloth, 0.93f, 0.6f, 0.05f, SkirtShape.Straight) with { Offset = Layer.Dress + 0.013f },
+                    Panel(cloth, 0.95f, 1.06f, y => 0.07f + ((1.06f - y) * 0.3f), Layer.Dress + 0.005f),
+                    DressSkirt(cloth, 0.93f, 0.6f, 0.05f, SkirtShape.Straight) with { Offset = Layer.Dress + 0.004f },
                 ];
             default:
                 return
                 [
-                    Top(cloth, Crew(0.015f), 0.9f, 0.13f, 0.008f, Layer.Dress),
-                    DressSkirt(cloth, 0.93f, 0.6f, 0.035f, SkirtShape.Straight) with { Offset = Layer.Dress + 0.009f },
+                    Top(cloth, Crew(0.015f), 0.9f, 0.13f, 0.002f, Layer.Dress),
+                    DressSkirt(cloth, 0.93f, 0.6f, 0.035f, SkirtShape.Straight) with { Offset = Layer.Dress + 0.003f },
                 ];
         }
     }
@@ -292,7 +292,7 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                 return
                 [
                     Top(cloth, VNeck(0.1f, 0.07f), 0.93f, 0.5f, 0.012f),
-                    new CollarPart(cloth, 0.014f, 0.05f, 0.45f, Layer.Top + 0.013f),
+                    new CollarPart(cloth, 0.014f, 0.05f, 0.035f, Layer.Top + 0.013f),
                     Belt(cloth with { Color = Rgba.Mix(cloth.Color, Rgba.Black, 0.25f) }, 0.945f, 0.035f, Layer.Top + 0.0135f),
                     new ButtonsPart(Fabric.Of(0xB08D57, FabricKind.Metal), [new(-0.07f, 1.26f), new(0.07f, 1.26f), new(0f, 1.12f), new(0f, 1.02f)], 0.007f, Layer.Top + 0.014f, Depth: 0.5f),
                 ];
@@ -365,7 +365,7 @@ internal sealed class GalaWardrobe : IConceptWardrobe
                     var parts = new List<GarmentPart>
                 {
                     Trousers(cloth, 0.98f, hem, 0.006f),
-                    Belt(cloth with { Print = Print.None, Color = Rgba.Mix(cloth.Color, Rgba.Black, 0.2f) }, 0.965f, 0.03f, Layer.Bottom + 0.007f),
+                    Belt(cloth with { Print = Print.None, Color = Rgba.Mix(cloth.Color, Rgba.Black, 0.2f) }, 0.965f, 0.03f, Layer.Bottom + 0.0015f),
                 };
                     switch (set)
                     {

@@ -7,7 +7,7 @@ using RunwayDuel.Game.Runway;
 using static RunwayDuel.Desktop.Rendering.Characters.Garments.Cut;
 using static RunwayDuel.Desktop.Rendering.Characters.Wardrobe.GarmentKit;
 
-namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe.Concepts;
+namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 
 /// <summary>
 /// Formal: blazers with lapels over shirts, collared shirts with ties, tailored trousers and
@@ -40,7 +40,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
             Off: Fabric.Of(0xFF3EA5).Printed(Print.Chevron, 0x40C4FF)),
         new(
             "camel & cream silk",
-            Suit: Fabric.Of(0xB08D57, FabricKind.Knit),
+            Suit: Fabric.Of(0xB08D57).Printed(Print.Herringbone, 0x9C7A48),
             Shirt: Fabric.Of(0xF1E6D2, FabricKind.Satin),
             Accent: Fabric.Of(0x6B3E26, FabricKind.Leather),
             Leather: Fabric.Of(0x6B3E26, FabricKind.Leather),
@@ -127,7 +127,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                     Top(s.Shirt, Crew(0.005f), 0.92f, 0.52f, ease),
                     new CollarPart(s.Shirt, 0.034f, 0.045f, Offset: outside),
                     Lines(s.Shirt with { Color = Rgba.Mix(s.Shirt.Color, Rgba.Black, 0.1f) }, [0f], 0.018f, 0.93f, 1.4f, outside + 0.0012f),
-                    new ButtonsPart(set == 3 ? s.Metal : Fabric.Of(0xE8E4DC, FabricKind.Pearl), [new(0f, 1.36f), new(0f, 1.28f), new(0f, 1.2f), new(0f, 1.12f), new(0f, 1.04f)], 0.0045f, outside + 0.002f, Depth: 0.4f),
+                    new ButtonsPart(set == 3 ? s.Metal : Fabric.Of(0xE8E4DC, FabricKind.Pearl), [new(0f, 1.36f), new(0f, 1.28f), new(0f, 1.2f), new(0f, 1.12f), new(0f, 1.04f)], 0.0045f, outside, Depth: 0.3f),
                     Cuffs(s.Shirt with { Color = Rgba.Mix(s.Shirt.Color, Rgba.Black, 0.06f) }, 0.52f, 0.04f, outside + 0.0012f),
                 };
                     switch (set)
@@ -152,7 +152,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                     var parts = new List<GarmentPart>
                 {
                     Top(s.Off, VNeck(0.07f, 0.07f), 0.9f, 0.13f, 0.012f),
-                    new CollarPart(s.Off with { Print = Print.None, Color = Rgba.Mix(s.Off.Color, Rgba.White, 0.2f) }, 0.012f, 0.04f, 0.5f, Layer.Top + 0.012f),
+                    new CollarPart(s.Off with { Print = Print.None, Color = Rgba.Mix(s.Off.Color, Rgba.White, 0.2f) }, 0.012f, 0.04f, 0.035f, Layer.Top + 0.012f),
                     new ButtonsPart(Fabric.Of(0xF6F0E4, FabricKind.Pearl), [new(0f, 1.25f), new(0f, 1.16f), new(0f, 1.07f), new(0f, 0.98f)], 0.005f, Layer.Top + 0.013f, Depth: 0.4f),
                 };
                     return new GarmentDesign(set == 3 ? "bowling shirt" : "holiday shirt", parts);
@@ -170,8 +170,8 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                     [
                         Trousers(s.Suit, 1.05f, 0.68f, 0.006f),
                         new LegFlarePart(s.Suit, 0.72f, 0.085f, set == 2 ? 0.06f : 0.012f),
-                        Belt(s.Leather, 1.03f, 0.028f, Layer.Bottom + 0.012f),
-                        new ButtonsPart(s.Metal, [new(0f, 1.03f)], 0.012f, Layer.Bottom + 0.013f, Depth: 0.3f),
+                        Belt(s.Leather, 1.03f, 0.028f, Layer.Bottom + 0.0015f),
+                        new ButtonsPart(s.Metal, [new(0f, 1.03f)], 0.012f, Layer.Bottom + 0.0025f, Depth: 0.3f),
                     ]);
             case 1:
                 return new GarmentDesign(
@@ -195,7 +195,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                 {
                     Trousers(jersey, 1.02f, 0.085f, 0.016f),
                     new ShellPart(And(Cut.Trousers(1.02f, 0.085f), Below(0.125f)), jersey with { Print = Print.None, Color = Rgba.Mix(jersey.Color, Rgba.Black, 0.2f) }, Layer.Bottom + 0.018f, Relax: 1),
-                    Belt(s.Off with { Print = Print.None }, 1.0f, 0.04f, Layer.Bottom + 0.017f),
+                    Belt(s.Off with { Print = Print.None }, 1.0f, 0.04f, Layer.Bottom + 0.0015f),
                 };
                     switch (set)
                     {
@@ -214,8 +214,8 @@ internal sealed class FormalWardrobe : IConceptWardrobe
                             break;
                     }
 
-                    parts.Add(new TubePart(Fabric.Of(0xF4F4F4), [new(-0.02f, 0.995f, 0.2f), new(-0.025f, 0.95f, 0.2f), new(-0.02f, 0.91f, 0.2f)], 0.003f, 0.003f, OnSurface: true, Lift: 0.022f));
-                    parts.Add(new TubePart(Fabric.Of(0xF4F4F4), [new(0.02f, 0.995f, 0.2f), new(0.025f, 0.95f, 0.2f), new(0.02f, 0.91f, 0.2f)], 0.003f, 0.003f, OnSurface: true, Lift: 0.022f));
+                    parts.Add(new TubePart(Fabric.Of(0xF4F4F4), [new(-0.02f, 0.995f, 0.2f), new(-0.025f, 0.95f, 0.2f), new(-0.02f, 0.91f, 0.2f)], 0.003f, 0.003f, OnSurface: true, Lift: Layer.Bottom + 0.002f));
+                    parts.Add(new TubePart(Fabric.Of(0xF4F4F4), [new(0.02f, 0.995f, 0.2f), new(0.025f, 0.95f, 0.2f), new(0.02f, 0.91f, 0.2f)], 0.003f, 0.003f, OnSurface: true, Lift: Layer.Bottom + 0.002f));
                     return new GarmentDesign(set switch { 1 => "track pants", 2 => "cargo joggers", 3 => "ripped jeans", 4 => "pyjama bottoms", _ => "joggers" }, parts);
                 }
         }
@@ -483,12 +483,12 @@ internal sealed class FormalWardrobe : IConceptWardrobe
 
     /// <summary>Lapels: bands beside a V neckline of this depth and half-width, folded back over the jacket.</summary>
     private static ShellPart Lapels(Fabric fabric, float depth, float halfWidth, float offset = Layer.Outer + 0.0025f) =>
-        new(And(Bodice(Everywhere), Front(0.02f), Above(NeckBase - depth - 0.01f), (in SurfacePoint p) =>
+        new(And(Bodice(Everywhere), Front(0.03f), Above(NeckBase - depth - 0.01f), Below(NeckBase - 0.025f), (in SurfacePoint p) =>
         {
             // The V's edge at this height, and the lapel from it outward, wider toward the top.
             float along = Math.Clamp((NeckBase + 0.005f - 0.012f - p.Y) / depth, 0f, 1f);
             float edge = halfWidth * (1f - along);
-            float width = 0.018f + (0.03f * (1f - along));
+            float width = 0.014f + (0.022f * (1f - along));
             float from = MathF.Abs(p.X) - edge;
             return MathF.Min(from + 0.002f, width - from);
         }), fabric, offset, Relax: 1);

@@ -1,8 +1,7 @@
 using System.Numerics;
-using RunwayDuel.Desktop.Rendering.Characters.Bodies;
 using RunwayDuel.Game.Runway;
 
-namespace RunwayDuel.Desktop.Rendering.Characters;
+namespace RunwayDuel.Desktop.Rendering.Characters.Bodies;
 
 /// <summary>
 /// How a foot stands in a heel: pointed down about the ankle until the heel is the heel's height
