@@ -7,6 +7,7 @@ using RunwayDuel.Game;
 using RunwayDuel.Game.Flow;
 using RunwayDuel.Tools;
 using RunwayDuel.Tools.Benchmark;
+using RunwayDuel.Tools.Looks;
 using RunwayDuel.Tools.Release;
 using RunwayDuel.Tools.Wardrobe;
 
@@ -33,6 +34,11 @@ try
     if (options.WardrobeFolder is { } folder)
     {
         return WardrobeSheetWriter.Write(options.Host, folder, Console.Error);
+    }
+
+    if (options.LooksFolder is { } looks)
+    {
+        return LooksWriter.Write(options.Host, looks, Console.Error, options.Poses);
     }
 
     using GameRuntime runtime = GameSetup.CreateRuntime(

@@ -7,7 +7,7 @@ namespace RunwayDuel.Tools;
 /// The tools' command line: which tool, and the window the game is opened in for it. Neither tool
 /// wants sound or vsync: the sheets are pictures, and the benchmark measures frames as fast as they come.
 /// </summary>
-public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, int? BenchmarkFrames)
+public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, int? BenchmarkFrames, string? LooksFolder = null, bool Poses = false)
 {
     /// <summary>With --icon: the PNG file to paint the game's icon into, for a release; no window is opened for it.</summary>
     public string? IconFile { get; init; }
@@ -15,7 +15,7 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
     public const int DefaultBenchmarkFrames = 600;
 
     public const string Usage =
-        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --benchmark [N] [--msaa | --no-msaa] [--seed S] | --icon FILE.png";
+        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --looks DIR [--poses] | --benchmark [N] [--msaa | --no-msaa] [--seed S] | --icon FILE.png";
 
     /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
     public static ToolOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
@@ -23,6 +23,8 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
         var options = new ToolOptions(DesktopOptions.Default with { VSync = false, Audio = false }, null, null);
         read = new CommandLine(Usage)
             .Value<string>("--wardrobe-sheets", "a folder to write the sheets into", TryFolder, folder => options = options with { WardrobeFolder = folder })
+            .Value<string>("--looks", "a folder to write the looks into", TryFolder, folder => options = options with { LooksFolder = folder })
+            .Flag("--poses", () => options = options with { Poses = true })
             .OptionalValue<int>(
                 "--benchmark",
                 CommandLine.CountExpected,
@@ -39,15 +41,15 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
             return null;
         }
 
-        int tools = (options.WardrobeFolder is null ? 0 : 1) + (options.BenchmarkFrames is null ? 0 : 1) + (options.IconFile is null ? 0 : 1);
+        int tools = (options.WardrobeFolder is null ? 0 : 1) + (options.BenchmarkFrames is null ? 0 : 1) + (options.LooksFolder is null ? 0 : 1) + (options.IconFile is null ? 0 : 1);
         if (tools != 1)
         {
-            read = new CommandLineResult(CommandLineOutcome.Mistake, $"say which tool, --wardrobe-sheets, --benchmark or --icon; {Usage}");
+            read = new CommandLineResult(CommandLineOutcome.Mistake, $"say which tool, --wardrobe-sheets, --looks, --benchmark or --icon; {Usage}");
             return null;
         }
 
-        // Item pictures come out of render textures, which are never multisampled anyway.
-        return options.WardrobeFolder is null ? options : options with { Host = options.Host with { Msaa = false } };
+        // Pictures come out of render textures, which are never multisampled anyway.
+        return options.BenchmarkFrames is not null ? options : options with { Host = options.Host with { Msaa = false } };
     }
 
     private static bool TryFolder(string text, out string folder)

@@ -4,6 +4,7 @@ using RunwayDuel.Desktop.Interface;
 using RunwayDuel.Desktop.Interface.Painting;
 using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Desktop.Rendering;
+using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
@@ -30,6 +31,7 @@ public sealed class DesktopHost : IDisposable
     private readonly MeshDrawer _drawer;
     private readonly ObjectMeshCache _merged;
     private readonly FontSet _fonts;
+    private readonly FigureRenderer _figures;
     private readonly ItemPictureCache _pictures;
     private readonly SceneRenderer _sceneRenderer;
     private readonly UiRenderer _uiRenderer;
@@ -56,8 +58,9 @@ public sealed class DesktopHost : IDisposable
             _drawer = new MeshDrawer(_shader, _meshes, Path.Combine(assets, "shaders"));
             _merged = new ObjectMeshCache(_meshes);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
-            _pictures = new ItemPictureCache(_drawer);
-            _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), Path.Combine(assets, "shaders")) { FullCrowdUpClose = !SoftwareRenderer };
+            _figures = new FigureRenderer(Path.Combine(assets, "shaders"));
+            _pictures = new ItemPictureCache(_drawer, _figures);
+            _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), Path.Combine(assets, "shaders"), _figures) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
             _overlay = new ShowOverlay(_fonts, _uiRenderer.Feedback);
             if (options.Bloom && (options.BloomOnSoftware || !SoftwareRenderer))
@@ -94,6 +97,11 @@ public sealed class DesktopHost : IDisposable
     public SceneRenderer SceneRenderer => _sceneRenderer;
 
     public ItemPictureCache Pictures => _pictures;
+
+    /// <summary>The models' figures, for tools that picture them outside the scene's own pass.</summary>
+    public FigureRenderer Figures => _figures;
+
+    public MeshDrawer Drawer => _drawer;
 
     public static string AssetFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -210,6 +218,7 @@ public sealed class DesktopHost : IDisposable
         _screens?.Listen(runtime);
         _overlay.Listen(runtime.Events);
         _sceneRenderer.Listen(runtime.Events, () => runtime.Time);
+        _figures.Listen(runtime.Events);
     }
 
     /// <summary>
@@ -357,6 +366,7 @@ public sealed class DesktopHost : IDisposable
         _audio?.Dispose();
         _bloom?.Dispose();
         _pictures.Dispose();
+        _figures.Dispose();
         _fonts.Dispose();
         _merged.Dispose();
         _drawer.Dispose();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
@@ -33,13 +34,16 @@ public sealed class ItemPictureCache : IDisposable
     private static readonly Quaternion FrontView = EulerMath.ToQuaternion(new Vec3(15f, 155f, 0f));
 
     private readonly MeshDrawer _drawer;
+    private readonly FigureRenderer _figures;
     private readonly Dictionary<string, CachedPicture> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _missing = new(StringComparer.Ordinal);
     private long _frame;
 
-    public ItemPictureCache(MeshDrawer drawer)
+    /// <param name="figures">Draws the garments fitted to the models' bodies, which are no plain shapes.</param>
+    public ItemPictureCache(MeshDrawer drawer, FigureRenderer figures)
     {
         _drawer = drawer;
+        _figures = figures;
     }
 
     public int Count => _pictures.Count;
@@ -104,8 +108,15 @@ public sealed class ItemPictureCache : IDisposable
         }
 
         var draws = new List<(MeshVisual Visual, Mesh Mesh, Matrix4x4 Model)>();
+        var fitted = new List<MeshVisual>();
         foreach (MeshVisual visual in visuals)
         {
+            if (visual.Look is FigureLook)
+            {
+                fitted.Add(visual);
+                continue;
+            }
+
             Matrix4x4 objectInModel = RestPlacement(visual.Anchor, root);
             (UnitShape shape, Vector3 scale) = _drawer.Meshes.Resolve(visual.Shape, visual.Size.ToNumerics());
             draws.Add((visual, shape.Mesh, ViewMath.Model(visual, scale, objectInModel)));
@@ -118,6 +129,18 @@ public sealed class ItemPictureCache : IDisposable
         Vector3 max = new(float.MinValue);
         foreach (MeshVisual visual in cuts.SelectMany(cut => cut.GetComponentsInChildren<MeshVisual>(includeInactive: true)))
         {
+            if (visual.Look is FigureLook)
+            {
+                // A fitted garment is framed by its own mesh, which is in the model's axes already.
+                if (_figures.TryRestBounds(visual, out Vector3 low, out Vector3 high))
+                {
+                    min = Vector3.Min(min, low);
+                    max = Vector3.Max(max, high);
+                }
+
+                continue;
+            }
+
             Matrix4x4 placement = ViewMath.Model(visual, Vector3.One, RestPlacement(visual.Anchor, root));
             Vector3 half = visual.Size.ToNumerics() / 2f;
             for (int corner = 0; corner < 8; corner++)
@@ -146,6 +169,11 @@ public sealed class ItemPictureCache : IDisposable
         foreach ((MeshVisual visual, Mesh mesh, Matrix4x4 model) in draws)
         {
             _drawer.Draw(mesh, model, visual.Color, visual.Gloss, visual.Glow);
+        }
+
+        foreach (MeshVisual visual in fitted)
+        {
+            _figures.DrawAtRest(visual, LightRig.Studio, eye);
         }
 
         _drawer.EndPass();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using RunwayDuel.Desktop.Crowd;
+using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
@@ -51,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly StageTextures _textures;
     private readonly StagePass _stage;
     private readonly CrowdReactions _reactions = new();
+    private readonly FigureRenderer _figures;
     private readonly List<EngineTransform> _anchors = [];
     private readonly List<MeshVisual> _group = [];
     private readonly List<MeshVisual> _rows = [];
@@ -65,9 +67,11 @@ public sealed class SceneRenderer : IDisposable
 
     /// <param name="fontFolder">The shipped fonts, for the lettering on the backdrop and the badges.</param>
     /// <param name="shaderFolder">The shipped shaders, for the floors' own.</param>
-    public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged, string fontFolder, string shaderFolder)
+    /// <param name="figures">Draws the models' skinned bodies and what they wear fitted to them.</param>
+    public SceneRenderer(MeshDrawer drawer, ObjectMeshCache merged, string fontFolder, string shaderFolder, FigureRenderer figures)
     {
         _drawer = drawer;
+        _figures = figures;
         _textures = new StageTextures(fontFolder);
         _crowd = new CrowdCache(drawer);
         _merged = merged;
@@ -140,6 +144,7 @@ public sealed class SceneRenderer : IDisposable
         _mood = _reactions.MoodAt(scene.Runtime.Time);
         _merged.BeginFrame();
         _crowd.BeginFrame();
+        _figures.BeginFrame();
         _worlds.Clear();
         List<MeshVisual> visuals = scene.FindObjectsOfType<MeshVisual>();
         for (int start = 0; start < visuals.Count;)
@@ -161,6 +166,7 @@ public sealed class SceneRenderer : IDisposable
 
         _merged.EndFrame();
         _crowd.EndFrame();
+        _figures.EndFrame();
         _worlds.Clear();
         LightRig rig = _stage.Rig;
         Color skyTop = _stage.Look.SkyTop;
@@ -174,6 +180,7 @@ public sealed class SceneRenderer : IDisposable
         _drawer.BeginPass(rig, _eye, view, ViewMath.Perspective(fov, aspect, NearPlane, FarPlane), time);
         _stage.SetPass(_eye);
         DrawAll(_opaque);
+        _figures.Draw(rig, _eye, scene.Runtime.Time, height / (2f * MathF.Tan(fov * MathF.PI / 360f)));
         _stage.DrawSurfaces();
         _stage.DrawModelLight(_eye);
         DrawAll(_textured);
@@ -184,7 +191,7 @@ public sealed class SceneRenderer : IDisposable
         _stage.DrawFlashes();
         MeshDrawer.EndLight();
 
-        DrawCount = _drawer.DrawCount;
+        DrawCount = _drawer.DrawCount + _figures.DrawnCount;
         _drawer.EndPass();
         _opaque.Clear();
         _textured.Clear();
@@ -250,6 +257,11 @@ public sealed class SceneRenderer : IDisposable
     /// <returns>True when the look replaces the plain shape; a badge adds its number and keeps its plate.</returns>
     private bool CollectLook(MeshVisual visual, Matrix4x4 anchorWorld, ViewFrustum frustum)
     {
+        if (_figures.Collect(visual, frustum))
+        {
+            return true;
+        }
+
         int variant = visual.LookVariant;
         switch (visual.Look)
         {

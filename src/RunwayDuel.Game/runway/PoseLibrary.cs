@@ -92,26 +92,32 @@ internal static class PoseLibrary
         // The pelvis turns with the forward leg and rises on the standing side, shifting over it.
         float leftStands = MathF.Sin(MathF.Tau * Fraction(phase));
         float hipsYaw = 7f * sway * footZ[0] / reach;
-        float hipsRoll = -5f * sway * leftStands;
+        float hipsRoll = (catwalk ? -7f : -5f) * sway * leftStands;
         float hipsPitch = catwalk ? 0f : 3f;
+        float cross = catwalk ? 6f : 0f;
 
         float standing = swingProgress[0] < 0f ? footZ[0] : footZ[1];
         float standingAngle = MathF.Asin(Math.Clamp(standing / LegLength, -1f, 1f));
         // The standing side's hip joint rises with the pelvis' tilt; the hips sink as much to keep that foot down.
         float standingHipRise = LegX * MathF.Sin(MathF.Abs(hipsRoll) * DegreesToRadians);
-        p.HipsOffset = new Vector3(-0.02f * sway * leftStands, (-BobDepth * LegLength * (1f - MathF.Cos(standingAngle))) - standingHipRise, 0);
+
+        // A leg swung in under the body to cross over stands a little shorter; the hips sink with it.
+        // (The thighs undo the pelvis' tilt, so only the crossing tilts a leg from upright.)
+        float standingRoll = cross * DegreesToRadians;
+        float crossDrop = LegLength * (1f - MathF.Cos(standingRoll));
+        p.HipsOffset = new Vector3((catwalk ? -0.03f : -0.02f) * sway * leftStands, (-BobDepth * LegLength * (1f - MathF.Cos(standingAngle))) - standingHipRise - crossDrop, 0);
         p.Set(Hips, hipsPitch, hipsYaw, hipsRoll);
 
+        // The shoulders turn and tilt against the hips, more so on the runway.
         float spineYaw = -0.5f * hipsYaw;
-        float chestYaw = -0.4f * hipsYaw;
+        float chestYaw = (catwalk ? -0.9f : -0.4f) * hipsYaw;
         p.Set(Spine, catwalk ? -1f : 2f, spineYaw, -0.7f * hipsRoll);
-        p.Set(Chest, catwalk ? -3f : 1f, chestYaw, -0.3f * hipsRoll);
+        p.Set(Chest, catwalk ? -3f : 1f, chestYaw, (catwalk ? -0.6f : -0.3f) * hipsRoll);
         float rest = -(hipsYaw + spineYaw + chestYaw) / 2f;
         p.Set(Neck, 0, rest);
         p.Set(Head, catwalk ? -3f : 0f, rest);
 
-        float cross = catwalk ? 4f : 0f;
-        float armSwing = catwalk ? 12f : 22f;
+        float armSwing = catwalk ? 9f : 22f;
         float hipsYawRadians = hipsYaw * DegreesToRadians;
         for (int leg = 0; leg < 2; leg++)
         {
@@ -131,8 +137,8 @@ internal static class PoseLibrary
 
             // Each arm swings against the leg on its side.
             float legForward = footZ[leg] / reach;
-            p.Set(BodyBones.OnSide(UpperArmL, side), armSwing * legForward, 0, side * (catwalk ? 7f : 5f));
-            p.Set(BodyBones.OnSide(ForeArmL, side), -10f - (8f * MathF.Max(0f, -legForward)));
+            p.Set(BodyBones.OnSide(UpperArmL, side), armSwing * legForward, 0, side * (catwalk ? 8f : 5f));
+            p.Set(BodyBones.OnSide(ForeArmL, side), (catwalk ? -14f : -10f) - (8f * MathF.Max(0f, -legForward)));
             p.Set(BodyBones.OnSide(HandL, side), -5f);
         }
     }
@@ -150,8 +156,8 @@ internal static class PoseLibrary
         p.Set(Neck, 0, 0, 2f);
         p.Set(Head, -4f, -8f, 8f);
 
-        p.Set(UpperArmR, 10f, 0, 40f);
-        p.Set(ForeArmR, -10f, 0, -98f);
+        p.Set(UpperArmR, 10f, 0, 52f);
+        p.Set(ForeArmR, -10f, 0, -104f);
         p.Set(HandR, 0, 0, 20f);
         p.Set(UpperArmL, -6f + breath, 0, -9f);
         p.Set(ForeArmL, -18f);

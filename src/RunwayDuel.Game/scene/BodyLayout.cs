@@ -6,12 +6,12 @@ namespace RunwayDuel.Game.Scene;
 /// <summary>
 /// Where the body parts and joints of a model sit in rest pose, in the model's own axes (feet at
 /// y 0, facing +z, left at −x). Garments are authored at these model-space places and then hung on
-/// the bone they are worn on.
+/// the bone they are worn on; a host that builds a figure's body around the rig reads the joints here.
 /// </summary>
-internal static class BodyLayout
+public static class BodyLayout
 {
     public const float LegX = 0.1f;
-    public const float ArmX = 0.23f;
+    public const float ArmX = 0.2f;
     public const float HipY = 0.9f;
     public const float SpineY = 1.02f;
     public const float ChestY = 1.2f;

@@ -1,6 +1,7 @@
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Looks;
 using RunwayDuel.Game.Runway;
 
 namespace RunwayDuel.Game.Scene;
@@ -13,6 +14,9 @@ namespace RunwayDuel.Game.Scene;
 internal sealed class ModelRig
 {
     private const float SeamOverlap = 0.015f;
+
+    /// <summary>A box around the whole figure standing, for culling.</summary>
+    private static readonly Vec3 FigureSize = new(0.9f, 1.9f, 0.6f);
 
     private readonly Transform[] _bones = new Transform[BodyBones.Count];
 
@@ -34,9 +38,23 @@ internal sealed class ModelRig
 
     public Transform this[BodyBone bone] => _bones[(int)bone];
 
-    /// <summary>A shape of the body itself, on the bone object, at <paramref name="modelOffset"/> in rest pose.</summary>
-    public MeshVisual BodyShape(BodyBone bone, ShapeKind shape, Vec3 size, Vec3 modelOffset, Rgba color, float gloss = 0.2f) =>
-        SceneKit.Shape(this[bone].SceneObject, shape, size, modelOffset - BodyLayout.Joint(bone), color, gloss);
+    /// <summary>
+    /// The visual of a part of the figure that a host draws skinned to this rig (the body, a fitted
+    /// garment), on <paramref name="owner"/>, which decides whether it shows. It is placed on the
+    /// hips, so that whoever culls it by its anchor finds it where the body is.
+    /// </summary>
+    public MeshVisual Figure(SceneObject owner, FigureLook look, int variant = 0)
+    {
+        MeshVisual visual = owner.AddComponent<MeshVisual>();
+        visual.Shape = ShapeKind.Box;
+        visual.Size = FigureSize;
+        visual.Offset = new Vec3(0, BodyLayout.HeadY / 2f - BodyLayout.HipY, 0);
+        visual.Color = Rgba.White;
+        visual.Look = look;
+        visual.LookVariant = variant;
+        visual.Bone = this[BodyBone.Hips];
+        return visual;
+    }
 
     /// <summary>A shape on <paramref name="owner"/> drawn on <paramref name="bone"/>, at <paramref name="modelOffset"/> in rest pose.</summary>
     public MeshVisual Shape(

@@ -12,7 +12,7 @@ using static RunwayDuel.Game.Scene.SceneKit;
 namespace RunwayDuel.Game.Scene;
 
 /// <summary>
-/// The two model templates: a rigged body with its animation, the default top and bottom, an
+/// The two model templates: a rigged body (one smooth figure a host draws) with its animation, the default top and bottom, an
 /// animation controller, and for each concept its outfit controller with five item sets of three
 /// items per dressed category.
 /// </summary>
@@ -32,7 +32,7 @@ internal static class ModelTemplates
         body.Center = V(0, 0.9f, 0);
         body.Size = V(0.5f, 1.8f, 0.4f);
         AddAnimator(root);
-        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, skin: Rgba.FromHex(0xF2C9A8), hair: Rgba.FromHex(0x3B2416), baseColor: Rgba.FromHex(0xF4F1EC));
+        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, FigureStyles.Player);
 
         SceneObject wardrobe = Node("Wardrobe", root);
         outfits.nightClubOutfitS = Controller<NightClubOutfitController>(wardrobe, rig, ConceptNames.NightClub, top, bottom, "");
@@ -51,7 +51,7 @@ internal static class ModelTemplates
         root.AddComponent<NpcController>();
         NpcOutfitController outfits = root.AddComponent<NpcOutfitController>();
         AddAnimator(root);
-        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, skin: Rgba.FromHex(0x8D5A3B), hair: Rgba.FromHex(0xE8C170), baseColor: Rgba.FromHex(0xD9D4CC));
+        (ModelRig rig, SceneObject top, SceneObject bottom) = AddBody(root, FigureStyles.Rival);
 
         SceneObject wardrobe = Node("Wardrobe", root);
         outfits.npcNightClubOutfitController = Controller<NpcNightClubOutfitController>(wardrobe, rig, ConceptNames.NightClub, top, bottom, RivalPrefix);
@@ -81,34 +81,16 @@ internal static class ModelTemplates
             .Declare(AnimationParameters.KickAsPlayer, AnimatorParameterKind.Trigger);
     }
 
-    private static (ModelRig Rig, SceneObject Top, SceneObject Bottom) AddBody(SceneObject root, Rgba skin, Rgba hair, Rgba baseColor)
+    private static (ModelRig Rig, SceneObject Top, SceneObject Bottom) AddBody(SceneObject root, FigureStyle style)
     {
         var rig = new ModelRig(root);
         root.AddComponent<ModelAnimation>().Bones = rig.Bones;
-
-        rig.BodyShape(BodyBone.Head, ShapeKind.Sphere, V(HeadSize, HeadSize * 1.12f, HeadSize), Head, skin, 0.25f);
-        rig.BodyShape(BodyBone.Head, ShapeKind.Sphere, V(0.265f, 0.2f, 0.27f), V(0, HeadY + 0.06f, -0.02f), hair, 0.4f);
-        rig.BodyShape(BodyBone.Neck, ShapeKind.Cylinder, V(0.09f, 0.12f, 0.09f), V(0, HeadY - 0.16f, 0), skin, 0.2f);
-        rig.BodyShape(BodyBone.Chest, ShapeKind.Capsule, V(0.3f, 0.34f, 0.2f), V(0, 1.28f, 0), skin, 0.2f);
-        rig.BodyShape(BodyBone.Spine, ShapeKind.Capsule, V(0.28f, 0.36f, 0.19f), V(0, 1.06f, 0), skin, 0.2f);
-        rig.BodyShape(BodyBone.Hips, ShapeKind.Box, V(0.32f, 0.16f, 0.21f), V(0, HipY, 0), skin, 0.2f);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            float legX = side * LegX;
-            float armX = side * ArmX;
-            rig.BodyShape(BodyBones.OnSide(BodyBone.ThighL, side), ShapeKind.Capsule, V(0.13f, 0.46f, 0.13f), V(legX, 0.67f, 0), skin, 0.2f);
-            rig.BodyShape(BodyBones.OnSide(BodyBone.ShinL, side), ShapeKind.Capsule, V(0.11f, 0.46f, 0.11f), V(legX, 0.27f, 0), skin, 0.2f);
-            rig.BodyShape(BodyBones.OnSide(BodyBone.FootL, side), ShapeKind.Box, V(0.09f, 0.05f, 0.2f), V(legX, 0.03f, 0.04f), skin, 0.2f);
-            rig.BodyShape(BodyBones.OnSide(BodyBone.UpperArmL, side), ShapeKind.Capsule, V(0.08f, 0.34f, 0.08f), V(armX, 1.26f, 0), skin, 0.2f);
-            rig.BodyShape(BodyBones.OnSide(BodyBone.ForeArmL, side), ShapeKind.Capsule, V(0.07f, 0.31f, 0.07f), V(armX, 0.98f, 0), skin, 0.2f);
-            rig.BodyShape(BodyBones.OnSide(BodyBone.HandL, side), ShapeKind.Sphere, V(0.08f, 0.1f, 0.08f), V(armX, HandY, 0), skin, 0.2f);
-            rig.BodyShape(BodyBone.Head, ShapeKind.Sphere, V(0.03f, 0.035f, 0.02f), Face + V(side * 0.05f, 0.02f, 0), Rgba.FromHex(0x201A1A), 0.9f);
-        }
+        rig.Figure(root, FigureLook.Body, FigureStyles.IndexOf(style));
 
         SceneObject top = Node("BaseTop", root);
-        rig.Column(top, BodyBone.Chest, BodyBone.Spine, ChestY, ShapeKind.Box, 0, 0, 0.34f, 0.23f, 1.41f, 1.11f, baseColor, 0.2f);
+        rig.Figure(top, FigureLook.BaseLayer, ItemCategory.Tshirt);
         SceneObject bottom = Node("BaseBottom", root);
-        rig.Shape(bottom, BodyBone.Hips, ShapeKind.Box, V(0.35f, 0.17f, 0.235f), V(0, HipY - 0.01f, 0), baseColor.Scaled(0.8f), 0.2f);
+        rig.Figure(bottom, FigureLook.BaseLayer, ItemCategory.Bottom);
         return (rig, top, bottom);
     }
 
@@ -154,7 +136,16 @@ internal static class ModelTemplates
             for (int option = 0; option < ItemsPerCategory; option++)
             {
                 SceneObject item = Node(ItemName(prefix, concept, subConcept, category, option), group, active: false);
-                ItemLooks.Dress(item, rig, palette, subConcept, category, option);
+                if (FittedWardrobe.Wears(concept))
+                {
+                    rig.Figure(item, FigureLook.Garment);
+                    item.AddComponent<WornItem>().Item = new ItemPictureId(concept, subConcept, category, option);
+                }
+                else
+                {
+                    ItemLooks.Dress(item, rig, palette, subConcept, category, option);
+                }
+
                 items[option] = item;
             }
 

@@ -28,11 +28,22 @@ public class ToolOptionsTests
         Assert.Equal(("out", false, 4), (options.WardrobeFolder, options.Host.Msaa, options.Host.Seed));
     }
 
+    [Fact]
+    public void Looks_AreDrawnWithoutMultisampling()
+    {
+        ToolOptions? options = ToolOptions.Parse(["--looks", "docs/looks"], out _);
+
+        Assert.NotNull(options);
+        Assert.Equal(("docs/looks", false, (string?)null), (options.LooksFolder, options.Host.Msaa, options.WardrobeFolder));
+    }
+
     [Theory]
     [InlineData("--benchmark 0", "--benchmark needs a whole number of at least 1, not 0;")]
     [InlineData("--benchmark -5", "--benchmark needs a whole number of at least 1, not -5;")]
-    [InlineData("--seed 2", "say which tool, --wardrobe-sheets, --benchmark or --icon;")]
-    [InlineData("--benchmark --wardrobe-sheets out", "say which tool, --wardrobe-sheets, --benchmark or --icon;")]
+    [InlineData("--seed 2", "say which tool, --wardrobe-sheets, --looks, --benchmark or --icon;")]
+    [InlineData("--benchmark --wardrobe-sheets out", "say which tool, --wardrobe-sheets, --looks, --benchmark or --icon;")]
+    [InlineData("--looks out --wardrobe-sheets out", "say which tool, --wardrobe-sheets, --looks, --benchmark or --icon;")]
+    [InlineData("--looks out --icon icon.png", "say which tool, --wardrobe-sheets, --looks, --benchmark or --icon;")]
     [InlineData("--wardrobe-sheets", "--wardrobe-sheets needs a value, a folder to write the sheets into;")]
     public void Mistake_IsOneLineSayingWhatIsWrongThenTheUsage(string args, string start)
     {

@@ -1,3 +1,4 @@
+using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game.Flow;
@@ -25,12 +26,15 @@ public class LookTests
             elements.AddRange(game.Runtime.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<UiElement>(includeInactive: true)));
         }
 
-        Assert.All(visuals, v => Assert.True(v.Look is null or StageLook, $"{v}: {v.Look?.GetType().Name}"));
+        Assert.All(visuals, v => Assert.True(v.Look is null or StageLook or FigureLook, $"{v}: {v.Look?.GetType().Name}"));
         Assert.All(elements, e => Assert.True(e.Style is null or UiStyle, $"{e}: {e.Style?.GetType().Name}"));
         Assert.All(visuals.Where(v => v.Look is StageLook.Sign), v => Assert.InRange(v.LookVariant, 0, ItemCategory.Count - 1));
         Assert.All(visuals.Where(v => v.Look is StageLook.Badge), v => Assert.True(v.LookVariant >= 0));
         Assert.All(visuals.Where(v => v.Look is StageLook.Surface), v => Assert.True(Enum.IsDefined((SurfaceLook)v.LookVariant), $"{v.LookVariant}"));
         Assert.All(visuals.Where(v => v.Look is StageLook.Piece), v => Assert.True(Enum.IsDefined((SetPiece)v.LookVariant), $"{v.LookVariant}"));
+        Assert.Equal(
+            new[] { FigureStyles.Player, FigureStyles.Rival },
+            visuals.Where(v => v.Look is FigureLook.Body).Select(v => FigureStyles.At(v.LookVariant)).Distinct());
         Assert.Equal(
             Enum.GetValues<StageLook>().Order(),
             visuals.Select(v => v.Look).OfType<StageLook>().Distinct().Order());
@@ -85,5 +89,37 @@ public class LookTests
 
         Assert.Subset(visuals.Where(v => v.Look is StageLook.Surface).Select(v => (SurfaceLook)v.LookVariant).ToHashSet(), surfaces.ToHashSet());
         Assert.Subset(visuals.Where(v => v.Look is StageLook.Piece).Select(v => (SetPiece)v.LookVariant).ToHashSet(), pieces.ToHashSet());
+
+    }
+
+    [Fact]
+    public void Wardrobe_FittedConcepts_ItemsAreOneFittedGarmentNamingItselfTheOthersKeepTheirShapes()
+    {
+        using var game = new GameHarness(TestLevels.Shipped);
+        foreach ((SceneObject root, string prefix) in new[] { (GameHarness.Player.SceneObject, ""), (GameHarness.Opponent.SceneObject, "Rival ") })
+        {
+            List<SceneObject> items = [.. root.SelfAndDescendants().Where(o => o.Parent?.Parent?.GetComponent<RunwayDuel.Game.Outfits.LevelConceptsController>() is not null)];
+            Assert.Equal(ConceptNames.All.Sum(c => ConceptNames.DressedCategories(c).Count) * 5 * 3, items.Count);
+            foreach (SceneObject item in items)
+            {
+                List<MeshVisual> visuals = item.GetComponentsInChildren<MeshVisual>(includeInactive: true);
+                Assert.True(ItemPictureId.TryParse(item.Name[prefix.Length..], out ItemPictureId id), item.Name);
+                if (RunwayDuel.Game.Scene.FittedWardrobe.Wears(id.Concept))
+                {
+                    Assert.Equal(FigureLook.Garment, Assert.Single(visuals).Look);
+                    Assert.Equal(id, item.GetComponent<WornItem>()!.Item);
+                }
+                else
+                {
+                    Assert.NotEmpty(visuals);
+                    Assert.All(visuals, v => Assert.Null(v.Look));
+                    Assert.Null(item.GetComponent<WornItem>());
+                }
+            }
+
+            Assert.Equal(
+                new[] { ItemCategory.Tshirt, ItemCategory.Bottom },
+                root.GetComponentsInChildren<MeshVisual>(includeInactive: true).Where(v => v.Look is FigureLook.BaseLayer).Select(v => v.LookVariant).Order());
+        }
     }
 }

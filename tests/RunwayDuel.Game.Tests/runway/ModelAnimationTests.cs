@@ -54,10 +54,10 @@ public class ModelAnimationTests
     }
 
     [Theory]
-    [InlineData("Tshirt/1", -0.28f, 0.95f, -0.12f, 0.28f, 1.41f, 0.12f)]
-    [InlineData("Tshirt/2", -0.28f, 0.90f, -0.145f, 0.28f, 1.43f, 0.145f)]
+    [InlineData("Tshirt/1", -0.25f, 0.95f, -0.12f, 0.25f, 1.41f, 0.12f)]
+    [InlineData("Tshirt/2", -0.25f, 0.90f, -0.145f, 0.25f, 1.43f, 0.145f)]
     [InlineData("Bottom/2", -0.18f, 0.08f, -0.125f, 0.18f, 0.99f, 0.125f)]
-    [InlineData("Gloves/1", -0.28f, 0.76f, -0.05f, 0.28f, 1.26f, 0.05f)]
+    [InlineData("Gloves/1", -0.25f, 0.76f, -0.05f, 0.25f, 1.26f, 0.05f)]
     [InlineData("Shoe/1", -0.17f, 0f, -0.07f, 0.17f, 0.42f, 0.17f)]
     [InlineData("Dress/2", -0.39f, 0.08f, -0.312f, 0.39f, 1.41f, 0.312f)]
     [InlineData("Hair/1", -0.15f, 1.32f, -0.165f, 0.15f, 1.795f, 0.125f)]
@@ -73,7 +73,7 @@ public class ModelAnimationTests
         // Before the first frame the bones are at rest as the template made them.
         foreach ((SceneObject root, string prefix) in models)
         {
-            (Vector3 min, Vector3 max) = ModelSpaceBounds(Descendant(root, $"{prefix}Gala/0/{item}"), v => v.Anchor.WorldMatrix * Inverse(root.Transform.WorldMatrix));
+            (Vector3 min, Vector3 max) = ModelSpaceBounds(Descendant(root, $"{prefix}Date/0/{item}"), v => v.Anchor.WorldMatrix * Inverse(root.Transform.WorldMatrix));
             Assert.Equal(expectedMin, min, tolerance);
             Assert.Equal(expectedMax, max, tolerance);
         }
@@ -84,7 +84,7 @@ public class ModelAnimationTests
         foreach ((SceneObject root, string prefix) in models)
         {
             ModelAnimation animation = root.GetComponent<ModelAnimation>()!;
-            SceneObject garment = Descendant(root, $"{prefix}Gala/0/{item}");
+            SceneObject garment = Descendant(root, $"{prefix}Date/0/{item}");
             Assert.NotEqual(expectedMax, ModelSpaceBounds(garment, v => v.Anchor.WorldMatrix * Inverse(root.Transform.WorldMatrix)).Max, tolerance);
             (Vector3 min, Vector3 max) = ModelSpaceBounds(garment, v => animation.RestMatrixInModel(v.Anchor));
             Assert.Equal(expectedMin, min, tolerance);

@@ -2,9 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using RunwayDuel.Desktop.Interface.Painting;
+using RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Game;
+using RunwayDuel.Game.Looks;
 using RunwayDuel.Game.Scene;
 
 namespace RunwayDuel.Tools.Wardrobe;
@@ -21,7 +23,7 @@ internal sealed class WardrobeSheet : IDisposable
 
     private const int Supersample = 2;
     private const float Margin = 28f;
-    private const float LabelWidth = 96f;
+    private const float LabelWidth = 124f;
     private const float GroupGap = 18f;
     private const float BandHeight = 10f;
     private const float TitleTop = 30f;
@@ -55,10 +57,12 @@ internal sealed class WardrobeSheet : IDisposable
     private readonly Color _background;
     private readonly Color _lane;
     private readonly RenderTexture2D _target;
+    private readonly IConceptWardrobe? _fitted;
 
     public WardrobeSheet(string concept)
     {
         Concept = concept;
+        _fitted = WardrobeCatalogue.For(concept);
         _categories = ConceptNames.DressedCategories(concept);
         _swatches = ConceptPalette.For(concept).Swatches;
         _title = TitleColour(_swatches);
@@ -88,6 +92,10 @@ internal sealed class WardrobeSheet : IDisposable
     private static float GroupWidth => Options * CellSize;
 
     public static string FileName(string concept) => concept.ToLowerInvariant() + ".png";
+
+    /// <summary>What an item's cut is called: its fitted design's own name, or the plain shapes' name for its place.</summary>
+    public string CutName(int set, int category, int option) =>
+        _fitted?.Design(new ItemPictureId(Concept, set, category, option))?.Cut ?? ItemLooks.CutNames[category][option];
 
     /// <summary>The id of the player's item, which is also the picture id the level records use.</summary>
     public string ItemId(int set, int category, int option) => ModelTemplates.ItemName("", Concept, set, category, option);
@@ -147,7 +155,7 @@ internal sealed class WardrobeSheet : IDisposable
 
             for (int option = 0; option < Options; option++)
             {
-                string cut = ItemLooks.CutNames[_categories[group]][option];
+                string cut = CutName(0, _categories[group], option);
                 DrawCentred(fonts, cut, left + (option * CellSize), HeaderTop + PillHeight + 4f, CellSize, 26f, CutSize, bold: false, Ink);
             }
         }
@@ -155,7 +163,14 @@ internal sealed class WardrobeSheet : IDisposable
         for (int set = 0; set < Sets; set++)
         {
             string label = string.Create(CultureInfo.InvariantCulture, $"Set {set + 1}");
-            DrawCentred(fonts, label, Margin, GridTop + (set * CellSize), LabelWidth - 12f, CellSize, 20f, bold: true, Ink);
+            string idea = _fitted?.SetIdea(set) ?? "";
+            float top = GridTop + (set * CellSize);
+            DrawCentred(fonts, label, Margin, top - (idea.Length > 0 ? 22f : 0f), LabelWidth - 12f, CellSize, 20f, bold: true, Ink);
+            string[] lines = Wrap(idea, 14);
+            for (int line = 0; line < lines.Length; line++)
+            {
+                DrawCentred(fonts, lines[line], Margin, top + (CellSize / 2f) + (line * 16f), LabelWidth - 12f, 16f, 13f, bold: false, MutedInk);
+            }
         }
     }
 
@@ -171,6 +186,13 @@ internal sealed class WardrobeSheet : IDisposable
                 float y = GridTop + (set * CellSize);
                 Rectangle card = Scaled(x + CardInset, y + CardInset, CellSize - (2f * CardInset), CellSize - (2f * CardInset));
                 UiPainter.Card(card, CardRadius * Supersample, Paper, CardShadow * Supersample);
+                string cut = CutName(set, category, option);
+                if (cut != CutName(0, category, option))
+                {
+                    // A cut of its own in this item set: named on its card.
+                    DrawCentred(fonts, cut, x, y + CellSize - CardInset - 22f, CellSize, 16f, 12f, bold: false, MutedInk);
+                }
+
                 if (picture(ItemId(set, category, option)) is { } texture)
                 {
                     float side = card.Width * PictureShare;
@@ -234,6 +256,32 @@ internal sealed class WardrobeSheet : IDisposable
         }
 
         return best;
+    }
+
+    /// <summary>Words into lines of about <paramref name="width"/> characters.</summary>
+    private static string[] Wrap(string text, int width)
+    {
+        var lines = new List<string>();
+        string current = "";
+        foreach (string word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (current.Length > 0 && current.Length + 1 + word.Length > width)
+            {
+                lines.Add(current);
+                current = word;
+            }
+            else
+            {
+                current = current.Length == 0 ? word : current + " " + word;
+            }
+        }
+
+        if (current.Length > 0)
+        {
+            lines.Add(current);
+        }
+
+        return [.. lines];
     }
 
     private static float GroupLeft(int group) => Margin + LabelWidth + (group * (GroupWidth + GroupGap));

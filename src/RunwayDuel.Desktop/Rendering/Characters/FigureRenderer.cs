@@ -1,0 +1,489 @@
+using System.Numerics;
+using Raylib_cs;
+using RunwayDuel.Desktop.Rendering.Characters.Bodies;
+using RunwayDuel.Desktop.Rendering.Characters.Faces;
+using RunwayDuel.Desktop.Rendering.Characters.Garments;
+using RunwayDuel.Desktop.Rendering.Characters.Meshes;
+using RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
+using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Desktop.Rendering.Shaders;
+using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Events;
+using RunwayDuel.Engine.Mathematics;
+using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Events;
+using RunwayDuel.Game.Looks;
+using RunwayDuel.Game.Runway;
+
+namespace RunwayDuel.Desktop.Rendering.Characters;
+
+/// <summary>
+/// Draws the figures of the scene, skinned on the GPU: the models' smooth bodies and the garments
+/// fitted to them. Every figure visual met in a frame is found its figure (its bones and style,
+/// found once) and its mesh (made once per style, or per garment and style); each figure is drawn
+/// with a palette read from its bones' world transforms, its body and then all it wears. The
+/// faces follow the game's events (a smile for the winner, tears for the loser) and blink on a
+/// cosmetic clock of their own. It reads the scene and changes nothing in it.
+/// </summary>
+public sealed unsafe class FigureRenderer : IDisposable
+{
+    /// <summary>A sphere round the hips this big holds a figure in any pose, for culling.</summary>
+    private const float CullRadius = 1.3f;
+
+    /// <summary>A figure drawn smaller than this many pixels tall is drawn from its coarser meshes, whose triangles still are only a few pixels across.</summary>
+    public const float CoarseBelowPixels = 420f;
+
+    /// <summary>How much longer the coarse body's edges are than the full one's.</summary>
+    private const float Coarseness = 2.2f;
+
+    /// <summary>The share of points round a coarse garment's lofts and tubes.</summary>
+    private const float CoarseDetail = 0.5f;
+
+    private const float FigureHeight = 1.8f;
+
+    private const int ForgetAfterFrames = 120;
+
+    private static readonly Matrix4x4[] RestPalette = [.. Enumerable.Repeat(Matrix4x4.Identity, SkinBones.Count)];
+
+    private readonly FigureShader _shader;
+    private readonly Dictionary<(FigureStyle Style, bool Coarse), BodyAssets> _bodies = [];
+    private readonly Dictionary<(FigureStyle Style, bool Coarse), BodySurface> _surfaces = [];
+    private readonly Dictionary<(FigureStyle Style, GarmentKey Key, bool Coarse), GarmentAssets?> _garments = [];
+    private readonly List<GarmentAssets> _wearing = [];
+    private readonly Dictionary<SceneObject, FigureEntry> _figures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshVisual, (FigureEntry Figure, GarmentKey? Key, GarmentDesign? Design)> _worn = new(ReferenceEqualityComparer.Instance);
+    private readonly List<FigureEntry> _drawn = [];
+    private readonly List<SceneObject> _stale = [];
+    private readonly List<MeshVisual> _staleWorn = [];
+    private readonly Shader _defaultShader;
+    private readonly Texture2D _defaultTexture;
+    private Material _material;
+    private bool? _playerWon;
+    private long _frame;
+    private int _seeds = 17;
+
+    /// <param name="shaderFolder">Where the shipped shaders are.</param>
+    public FigureRenderer(string shaderFolder)
+    {
+        _shader = FigureShader.Load(shaderFolder);
+        _material = Raylib.LoadMaterialDefault();
+        _defaultShader = _material.Shader;
+        _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _material.Shader = _shader.Shader;
+        Prepare(FigureStyles.All);
+    }
+
+    /// <summary>Draw calls the last frame made for figures.</summary>
+    public int DrawnCount { get; private set; }
+
+    /// <summary>The faces follow the verdict from now on, and calm down again with each level.</summary>
+    public void Listen(EventHub events)
+    {
+        events.Subscribe<VerdictGiven>(e => _playerWon = e.PlayerWins);
+        events.Subscribe<LevelLoaded>(_ => _playerWon = null);
+    }
+
+    public void BeginFrame()
+    {
+        _frame++;
+        _drawn.Clear();
+    }
+
+    /// <summary>Takes a visual of a figure's look into this frame.</summary>
+    /// <returns>Whether the visual was a figure's, which nothing else is to draw.</returns>
+    public bool Collect(MeshVisual visual, ViewFrustum frustum)
+    {
+        if (visual.Look is not FigureLook look)
+        {
+            return false;
+        }
+
+        if (look == FigureLook.Body)
+        {
+            if (FigureOf(visual.SceneObject) is { } figure)
+            {
+                Worn(figure);
+                figure.LastSeen = _frame;
+                if (frustum.MayContain(figure.Center, CullRadius, out _))
+                {
+                    _drawn.Add(figure);
+                }
+            }
+
+            return true;
+        }
+
+        if (GarmentOf(visual) is ({ } wearer, { } key, { } design))
+        {
+            Worn(wearer).Add((key, design));
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws the figures taken this frame; call within the scene's pass, after the opaque stage.</summary>
+    /// <param name="focalPixels">Pixels a metre spans one metre in front of the eye (the view's height over twice the tangent of half its angle), to tell near figures from far.</param>
+    public void Draw(LightRig rig, Vector3 eye, double time, float focalPixels)
+    {
+        DrawnCount = 0;
+        if (_drawn.Count == 0)
+        {
+            return;
+        }
+
+        _shader.SetPass(rig, eye);
+        foreach (FigureEntry figure in _drawn)
+        {
+            figure.Coarse = FigureHeight * focalPixels / MathF.Max(Vector3.Distance(eye, figure.Center), 0.1f) < CoarseBelowPixels;
+            if (!_bodies.TryGetValue((figure.Style, figure.Coarse), out BodyAssets? body))
+            {
+                continue;
+            }
+
+            Worn(figure);
+            figure.UpdatePalette(BindPose.Standard, figure.HeelHeight, figure.SoleThickness, time);
+            figure.Face.Mood = MoodOf(figure);
+            _shader.SetPalette(figure.Palette);
+            _shader.SetFigure(FaceSheet.Tile(figure.Face.At(time)), ToDisplay(figure.HairColor ?? figure.Style.Hair));
+            // What is worn first, so that the depth test spares the body under it its shading.
+            DrawGarments(Wearing(figure));
+            DrawBody(body);
+        }
+
+        // What light goes through comes last, over everything opaque of every figure.
+        foreach (FigureEntry figure in _drawn)
+        {
+            List<GarmentAssets> wearing = Wearing(figure);
+            if (wearing.Any(g => g.HasClear))
+            {
+                _shader.SetPalette(figure.Palette);
+                DrawClear(wearing);
+            }
+        }
+    }
+
+    /// <summary>The meshes of what a figure wears at the detail it is drawn at; the list is reused.</summary>
+    private List<GarmentAssets> Wearing(FigureEntry figure)
+    {
+        _wearing.Clear();
+        foreach ((GarmentKey key, _) in figure.Worn)
+        {
+            if (Garment(figure.Style, key, figure.Coarse) is { } garment)
+            {
+                _wearing.Add(garment);
+            }
+        }
+
+        return _wearing;
+    }
+
+    public void EndFrame()
+    {
+
+        _stale.Clear();
+        foreach ((SceneObject root, FigureEntry figure) in _figures)
+        {
+            if (_frame - figure.LastSeen > ForgetAfterFrames)
+            {
+                _stale.Add(root);
+            }
+        }
+
+        foreach (SceneObject root in _stale)
+        {
+            _figures.Remove(root);
+        }
+
+        _staleWorn.Clear();
+        foreach ((MeshVisual visual, (FigureEntry figure, _, _)) in _worn)
+        {
+            if (!_figures.ContainsKey(figure.Root))
+            {
+                _staleWorn.Add(visual);
+            }
+        }
+
+        foreach (MeshVisual visual in _staleWorn)
+        {
+            _worn.Remove(visual);
+        }
+    }
+
+    /// <summary>Makes the bodies of these styles now (they take a moment each), side by side, rather than when they are first seen.</summary>
+    public void Prepare(IEnumerable<FigureStyle> styles)
+    {
+        FigureStyle[] missing = [.. styles.Distinct().Where(s => !_bodies.ContainsKey((s, false)))];
+        var built = new (BodyMesh Full, BodyMesh Coarse, byte[] Faces)[missing.Length];
+        Parallel.For(0, missing.Length, i =>
+        {
+            BodyMesh body = BodyBuilder.Build(missing[i]);
+            built[i] = (body, BodyBuilder.Coarser(body, Coarseness), FaceSheet.Paint(missing[i]));
+        });
+
+        for (int i = 0; i < missing.Length; i++)
+        {
+            Texture2D faces = FaceTexture(built[i].Faces);
+            _bodies[(missing[i], false)] = new BodyAssets(built[i].Full, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Full)), faces);
+            _bodies[(missing[i], true)] = new BodyAssets(built[i].Coarse, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Coarse)), faces, ownsFaces: false);
+            _surfaces[(missing[i], false)] = new BodySurface(built[i].Full);
+            _surfaces[(missing[i], true)] = new BodySurface(built[i].Coarse);
+        }
+    }
+
+    /// <summary>The box a fitted garment takes in the bind pose, in its model's axes, for framing its picture.</summary>
+    public bool TryRestBounds(MeshVisual visual, out Vector3 min, out Vector3 max)
+    {
+        (min, max) = (Vector3.Zero, Vector3.Zero);
+        if (visual.Look is not (FigureLook.Garment or FigureLook.BaseLayer) || GarmentOf(visual) is not ({ } figure, { } key, _) || Garment(figure.Style, key, coarse: false) is not { } garment)
+        {
+            return false;
+        }
+
+        (min, max) = (garment.Min, garment.Max);
+        return true;
+    }
+
+    /// <summary>
+    /// Draws a fitted garment on its own as it hangs in the bind pose, in its model's axes, within a
+    /// pass the caller has begun: the choice panel's picture of it.
+    /// </summary>
+    public bool DrawAtRest(MeshVisual visual, LightRig rig, Vector3 eye)
+    {
+        if (GarmentOf(visual) is not ({ } figure, { } key, _) || Garment(figure.Style, key, coarse: false) is not { } garment)
+        {
+            return false;
+        }
+
+        _shader.SetPass(rig, eye);
+        _shader.SetPalette(RestPalette);
+        DrawGarments([garment]);
+        DrawClear([garment]);
+        return true;
+    }
+
+    private void DrawBody(BodyAssets body)
+    {
+        _shader.SetMaterial((int)FabricKind.Skin, 0);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = body.Faces;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        Raylib.DrawMesh(body.Mesh, _material, Matrix4x4.Identity);
+        DrawnCount++;
+    }
+
+    /// <summary>Cloth lying on the body is seen from outside only; skirts and hair show their insides at the hem, so both their sides are drawn.</summary>
+    private void DrawGarments(List<GarmentAssets> garments)
+    {
+        if (garments.Count == 0)
+        {
+            return;
+        }
+
+        foreach (bool open in new[] { false, true })
+        {
+            if (open)
+            {
+                Rlgl.DisableBackfaceCulling();
+            }
+
+            foreach (GarmentAssets garment in garments)
+            {
+                foreach (GarmentPiece piece in garment.Pieces)
+                {
+                    if (piece.Open == open && !piece.Clear)
+                    {
+                        _shader.SetMaterial(piece.Kind, piece.Print);
+                        Raylib.DrawMesh(piece.Mesh, _material, Matrix4x4.Identity);
+                        DrawnCount++;
+                    }
+                }
+            }
+        }
+
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Lenses and the like: blended over what is behind them, hiding nothing in the depth buffer.</summary>
+    private void DrawClear(List<GarmentAssets> garments)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        foreach (GarmentAssets garment in garments)
+        {
+            foreach (GarmentPiece piece in garment.Pieces)
+            {
+                if (piece.Clear)
+                {
+                    _shader.SetMaterial(piece.Kind, piece.Print);
+                    Raylib.DrawMesh(piece.Mesh, _material, Matrix4x4.Identity);
+                    DrawnCount++;
+                }
+            }
+        }
+
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>What a figure wears this frame, emptied the first time it is asked in a frame.</summary>
+    private List<(GarmentKey Key, GarmentDesign Design)> Worn(FigureEntry figure)
+    {
+        if (figure.WornFrame != _frame)
+        {
+            figure.Worn.Clear();
+            figure.WornFrame = _frame;
+        }
+
+        return figure.Worn;
+    }
+
+    private FigureEntry? FigureOf(SceneObject root)
+    {
+        if (_figures.TryGetValue(root, out FigureEntry? figure))
+        {
+            return figure;
+        }
+
+        MeshVisual? body = root.Components.OfType<MeshVisual>().FirstOrDefault(v => v.Look is FigureLook.Body);
+        if (body is null || FigureEntry.FindBones(root) is not { } bones)
+        {
+            return null;
+        }
+
+        FigureStyle style = FigureStyles.At(body.LookVariant);
+        Prepare([style]);
+        figure = new FigureEntry(root, bones, style, root.Tag == SceneTags.Player, _seeds++);
+        _figures[root] = figure;
+        return figure;
+    }
+
+    /// <summary>The figure a garment visual is worn by (the nearest object above it with a body) and the garment it is.</summary>
+    private (FigureEntry? Figure, GarmentKey? Key, GarmentDesign? Design) GarmentOf(MeshVisual visual)
+    {
+        if (_worn.TryGetValue(visual, out (FigureEntry Figure, GarmentKey? Key, GarmentDesign? Design) known) && _figures.ContainsKey(known.Figure.Root))
+        {
+            return known;
+        }
+
+        FigureEntry? figure = null;
+        for (SceneObject? node = visual.SceneObject; node is not null && figure is null; node = node.Parent)
+        {
+            if (node.Components.OfType<MeshVisual>().Any(v => v.Look is FigureLook.Body))
+            {
+                figure = FigureOf(node);
+            }
+        }
+
+        if (figure is null)
+        {
+            return (null, null, null);
+        }
+
+        GarmentKey? key = visual.Look switch
+        {
+            FigureLook.BaseLayer => new GarmentKey(null, visual.LookVariant),
+            _ => visual.SceneObject.GetComponent<WornItem>() is { } worn ? new GarmentKey(worn.Item, -1) : null,
+        };
+        GarmentDesign? design = key is { } k ? DesignOf(k) : null;
+        (FigureEntry, GarmentKey?, GarmentDesign?) found = (figure, design is null ? null : key, design);
+        _worn[visual] = found;
+        return found;
+    }
+
+    private static GarmentDesign? DesignOf(GarmentKey key) => key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory);
+
+    /// <summary>A garment fitted to a style at a detail, made the first time it is asked for.</summary>
+    private GarmentAssets? Garment(FigureStyle style, GarmentKey key, bool coarse)
+    {
+        if (_garments.TryGetValue((style, key, coarse), out GarmentAssets? known))
+        {
+            return known;
+        }
+
+        GarmentDesign? design = DesignOf(key);
+        GarmentAssets? garment = null;
+        if (design is not null && _surfaces.TryGetValue((style, coarse), out BodySurface? surface))
+        {
+            FigureGeometry geometry = design.Build(surface, coarse ? CoarseDetail : 1f);
+            if (geometry.VertexCount > 0)
+            {
+                (Vector3 min, Vector3 max) = geometry.Bounds();
+                garment = new GarmentAssets(design, Pieces(geometry), min, max);
+            }
+        }
+
+        _garments[(style, key, coarse)] = garment;
+        return garment;
+    }
+
+    /// <summary>A garment's mesh split by material and by whether each part shows from both sides.</summary>
+    private static List<GarmentPiece> Pieces(FigureGeometry geometry)
+    {
+        var pieces = new List<GarmentPiece>();
+        var groups = Enumerable.Range(0, geometry.TriangleCount)
+            .GroupBy(t => (Kind: geometry.KindOf(t), Print: (int)MathF.Round(geometry.Materials[geometry.Indices[3 * t]].Y), Open: geometry.Open[t]));
+        foreach (var group in groups)
+        {
+            var picked = group.ToHashSet();
+            (_, FigureGeometry? part) = geometry.Partition(picked.Contains);
+            if (part is not null)
+            {
+                bool clear = group.Key.Kind == (int)FabricKind.Glass;
+                pieces.Add(new GarmentPiece(FigureMeshUpload.Upload(part), group.Key.Kind, group.Key.Print, group.Key.Open || clear, clear));
+            }
+        }
+
+        return pieces;
+    }
+
+    private FaceExpression MoodOf(FigureEntry figure) => _playerWon switch
+    {
+        null => FaceExpression.Neutral,
+        bool won when won == figure.IsPlayer => FaceExpression.Smile,
+        _ => FaceExpression.Cry,
+    };
+
+    private static Texture2D FaceTexture(byte[] pixels)
+    {
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = FaceSheet.Width,
+                Height = FaceSheet.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Texture2D texture = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+
+    private static Vector3 ToDisplay(Rgba color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
+
+    public void Dispose()
+    {
+        foreach (BodyAssets body in _bodies.Values)
+        {
+            body.Dispose();
+        }
+
+        foreach (GarmentAssets? garment in _garments.Values)
+        {
+            garment?.Dispose();
+        }
+
+        _bodies.Clear();
+        _garments.Clear();
+        _material.Shader = _defaultShader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
+        Raylib.UnloadMaterial(_material);
+        _shader.Dispose();
+    }
+
+}

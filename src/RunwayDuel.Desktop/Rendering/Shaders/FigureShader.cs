@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace RunwayDuel.Desktop.Rendering.Shaders;
+
+/// <summary>
+/// The shader the figures are drawn with: skinned on the GPU by a palette of bone matrices set
+/// once per figure, lit per pixel by the same light rig and fog as the rest of the pass.
+/// </summary>
+public sealed unsafe class FigureShader : IDisposable
+{
+    /// <summary>The palette's length in the shader; a figure's skin bones fit in it.</summary>
+    public const int PaletteSize = 48;
+
+    private readonly ViewAndFog _viewAndFog;
+    private readonly int _bones;
+    private readonly int _faceTile;
+    private readonly int _ownHair;
+    private readonly int _material;
+    private Vector2 _lastMaterial = new(float.NaN);
+    private readonly int _keyDirection;
+    private readonly int _keyColor;
+    private readonly int _fillDirection;
+    private readonly int _fillColor;
+    private readonly int _rimColor;
+    private readonly int _skyColor;
+    private readonly int _groundColor;
+    private readonly Matrix4x4[] _upload = new Matrix4x4[PaletteSize];
+
+    private FigureShader(Shader shader)
+    {
+        Shader = shader;
+        _viewAndFog = new ViewAndFog(shader);
+        _bones = Raylib.GetShaderLocation(shader, "bones");
+        _faceTile = Raylib.GetShaderLocation(shader, "faceTile");
+        _ownHair = Raylib.GetShaderLocation(shader, "ownHair");
+        _material = Raylib.GetShaderLocation(shader, "material");
+        _keyDirection = Raylib.GetShaderLocation(shader, "keyDirection");
+        _keyColor = Raylib.GetShaderLocation(shader, "keyColor");
+        _fillDirection = Raylib.GetShaderLocation(shader, "fillDirection");
+        _fillColor = Raylib.GetShaderLocation(shader, "fillColor");
+        _rimColor = Raylib.GetShaderLocation(shader, "rimColor");
+        _skyColor = Raylib.GetShaderLocation(shader, "skyColor");
+        _groundColor = Raylib.GetShaderLocation(shader, "groundColor");
+    }
+
+    public Shader Shader { get; }
+
+    /// <exception cref="FileNotFoundException">A shader file is missing.</exception>
+    /// <exception cref="InvalidOperationException">The driver refused to compile or link it.</exception>
+    public static FigureShader Load(string folder) => new(ShaderFiles.Load(folder, "figure"));
+
+    public void SetPass(LightRig rig, Vector3 eye)
+    {
+        _lastMaterial = new Vector2(float.NaN);
+        _viewAndFog.Set(Shader, rig, eye);
+        SetVector(_keyDirection, rig.KeyDirection);
+        SetVector(_keyColor, rig.KeyColor);
+        SetVector(_fillDirection, rig.FillDirection);
+        SetVector(_fillColor, rig.FillColor);
+        SetVector(_rimColor, rig.RimColor);
+        SetVector(_skyColor, rig.SkyColor);
+        SetVector(_groundColor, rig.GroundColor);
+    }
+
+    /// <param name="palette">Skinning matrices in the row-vector convention, bone by bone.</param>
+    public void SetPalette(ReadOnlySpan<Matrix4x4> palette)
+    {
+        int count = Math.Min(palette.Length, PaletteSize);
+
+        // Raylib uploads matrices transposed, from its own row-major layout, for column vectors.
+        for (int i = 0; i < count; i++)
+        {
+            _upload[i] = Matrix4x4.Transpose(palette[i]);
+        }
+
+        // A uniform goes to whichever program is in use, and raylib switches programs only as it draws.
+        Rlgl.EnableShader(Shader.Id);
+        fixed (Matrix4x4* first = _upload)
+        {
+            Rlgl.SetUniformMatrices(_bones, first, count);
+        }
+    }
+
+    /// <param name="tile">Where the face's picture is on its sheet (x, y) and how much of the sheet it takes (z, w).</param>
+    /// <param name="ownHair">The figure's hair colour, 0 to 1 in display space.</param>
+    public void SetFigure(Vector4 tile, Vector3 ownHair)
+    {
+        Raylib.SetShaderValue(Shader, _faceTile, tile, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _ownHair, ownHair, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The material of the next draws: its kind and its print, as the shader numbers them.</summary>
+    public void SetMaterial(int kind, int print)
+    {
+        var value = new Vector2(kind, print);
+        if (value == _lastMaterial)
+        {
+            return;
+        }
+
+        _lastMaterial = value;
+        Raylib.SetShaderValue(Shader, _material, value, ShaderUniformDataType.Vec2);
+    }
+
+    private void SetVector(int location, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,19 @@
+using RunwayDuel.Game;
+
+namespace RunwayDuel.Tools.Looks;
+
+/// <summary>One concept's picture: what each model wears, item by item (item set, category, option), as a player could have dressed them.</summary>
+internal sealed record LookPlan(string Concept, IReadOnlyList<(int Set, int Category, int Option)> Player, IReadOnlyList<(int Set, int Category, int Option)> Rival)
+{
+    public static readonly LookPlan[] All =
+    [
+        new(
+            ConceptNames.Gala,
+            [(0, ItemCategory.Dress, 0), (0, ItemCategory.Shoe, 0), (0, ItemCategory.Hair, 0), (0, ItemCategory.Gloves, 0), (0, ItemCategory.Glasses, 0)],
+            [(1, ItemCategory.Dress, 1), (1, ItemCategory.Shoe, 1), (1, ItemCategory.Hair, 1), (1, ItemCategory.Gloves, 0)]),
+        new(
+            ConceptNames.Formal,
+            [(0, ItemCategory.Tshirt, 1), (0, ItemCategory.Bottom, 0), (0, ItemCategory.Shoe, 0), (0, ItemCategory.Hair, 0), (0, ItemCategory.Gloves, 0)],
+            [(2, ItemCategory.Tshirt, 0), (2, ItemCategory.Bottom, 1), (2, ItemCategory.Shoe, 1), (2, ItemCategory.Hair, 2)]),
+    ];
+}
