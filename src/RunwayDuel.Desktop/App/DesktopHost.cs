@@ -289,7 +289,7 @@ public sealed class DesktopHost : IDisposable
     public void UseProfile(PlayerProfile profile)
     {
         _screens?.Dispose();
-        _screens = new HostScreens(profile, Apply, _fonts, new LookModels(_drawer));
+        _screens = new HostScreens(profile, Apply, _fonts, new LookModels(_drawer, _figures));
         HostScreens screens = _screens;
         _uiRenderer.Hints = (style, text) => KeyHints.Shown(style, text, screens.Device);
     }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
 using RunwayDuel.Desktop.Profile;
+using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game;
+using RunwayDuel.Game.Looks;
 using RunwayDuel.Game.Runway;
 
 using EngineTransform = RunwayDuel.Engine.Core.Transform;
@@ -16,7 +18,8 @@ namespace RunwayDuel.Desktop.Rendering;
 /// <summary>
 /// The player's model dressed in a kept look, for the lookbook's cards: the model's own body and
 /// the look's item objects, taken from the scene as they are built there and standing at rest,
-/// merged into a mesh or two per look so each card costs a draw or two. The default top and
+/// the body and its fitted garments drawn by the figures at rest, anything else merged into a mesh
+/// or two per look, so each card costs a few draws. The default top and
 /// bottom come off where the look's items replace them, as they do on the runway. The scene is
 /// only read; nothing in it is switched on or moved.
 /// </summary>
@@ -28,13 +31,18 @@ public sealed class LookModels : IDisposable
     private const string BaseTopName = "BaseTop";
     private const string BaseBottomName = "BaseBottom";
 
+    /// <summary>A model's height from its feet, which stand at its root, with a bun or a hat on top.</summary>
+    private const float StandingHeight = 1.92f;
+
     private readonly MeshDrawer _drawer;
-    private readonly Dictionary<string, (MergedVisuals Meshes, long LastUsed)> _looks = new(StringComparer.Ordinal);
+    private readonly FigureRenderer _figures;
+    private readonly Dictionary<string, (MergedVisuals? Meshes, List<MeshVisual> Fitted, long LastUsed)> _looks = new(StringComparer.Ordinal);
     private long _frame;
 
-    public LookModels(MeshDrawer drawer)
+    public LookModels(MeshDrawer drawer, FigureRenderer figures)
     {
         _drawer = drawer;
+        _figures = figures;
     }
 
     public void BeginFrame() => _frame++;
@@ -46,17 +54,22 @@ public sealed class LookModels : IDisposable
         string key = Key(look);
         if (!_looks.TryGetValue(key, out var entry))
         {
-            if (Build(scene, look) is not { } built)
+            if (WornVisuals(scene, look) is not (SceneObject root, List<MeshVisual> visuals))
             {
                 return;
             }
 
             MakeRoom();
-            entry = (built, _frame);
+            List<MeshVisual> fitted = visuals.FindAll(v => v.Look is FigureLook);
+            entry = (Build(root, visuals.FindAll(v => v.Look is not FigureLook)), fitted, _frame);
         }
 
-        _looks[key] = (entry.Meshes, _frame);
-        MergedVisuals meshes = entry.Meshes;
+        _looks[key] = (entry.Meshes, entry.Fitted, _frame);
+        (Vector3 center, float radius) = Frame(entry.Meshes, entry.Fitted);
+        if (radius <= 0f)
+        {
+            return;
+        }
 
         // The card is its own little viewport; its depth is cleared so the stage behind it cannot hide the model.
         int x = (int)area.X;
@@ -67,23 +80,46 @@ public sealed class LookModels : IDisposable
         Raylib.ClearBackground(background);
         Rlgl.Viewport(x, Raylib.GetRenderHeight() - (y + h), w, h);
 
-        Vector3 center = meshes.Center;
         // A standing model is about as tall as its bounding sphere is wide: framed on its height.
-        float distance = meshes.Radius * 0.95f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float distance = radius * 0.95f / MathF.Tan(FieldOfView * MathF.PI / 360f);
         Quaternion facing = EulerMath.ToQuaternion(new Vec3(6f, 180f, 0f));
         Vector3 eye = center - (Vector3.Transform(Vector3.UnitZ, facing) * distance);
         Matrix4x4 view = ViewMath.View(eye, facing);
-        Matrix4x4 projection = ViewMath.Perspective(FieldOfView, w / (float)h, MathF.Max(0.01f, distance - (meshes.Radius * 2f)), distance + (meshes.Radius * 2f));
+        Matrix4x4 projection = ViewMath.Perspective(FieldOfView, w / (float)h, MathF.Max(0.01f, distance - (radius * 2f)), distance + (radius * 2f));
         Matrix4x4 model = Matrix4x4.CreateTranslation(-center) * Matrix4x4.CreateRotationY(turn * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center);
         _drawer.BeginPass(LightRig.Studio, eye, view, projection);
-        foreach (Mesh chunk in meshes.Chunks)
+        foreach (Mesh chunk in entry.Meshes?.Chunks ?? [])
         {
             _drawer.DrawMerged(chunk, model);
+        }
+
+        if (entry.Fitted.Count > 0)
+        {
+            _figures.DrawLookAtRest(entry.Fitted, model, LightRig.Studio, eye);
         }
 
         _drawer.EndPass();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>The sphere the look fills in its model's axes: the merged shapes', and a standing figure's where there is a body.</summary>
+    private static (Vector3 Center, float Radius) Frame(MergedVisuals? meshes, List<MeshVisual> fitted)
+    {
+        bool body = fitted.Exists(v => v.Look is FigureLook.Body);
+        if (!body)
+        {
+            return meshes is null ? (Vector3.Zero, 0f) : (meshes.Center, meshes.Radius);
+        }
+
+        var standing = new Vector3(0f, StandingHeight / 2f, 0f);
+        float radius = StandingHeight * 0.53f;
+        if (meshes is not null)
+        {
+            radius = MathF.Max(radius, Vector3.Distance(standing, meshes.Center) + meshes.Radius);
+        }
+
+        return (standing, radius);
     }
 
     /// <summary>
@@ -116,13 +152,8 @@ public sealed class LookModels : IDisposable
         return (root, visuals);
     }
 
-    private MergedVisuals? Build(Scene scene, KeptLook look)
+    private MergedVisuals? Build(SceneObject root, List<MeshVisual> visuals)
     {
-        if (WornVisuals(scene, look) is not (SceneObject root, List<MeshVisual> visuals))
-        {
-            return null;
-        }
-
         var builder = new MeshBuilder();
         var chunks = new List<ShapeGeometry>();
         foreach (MeshVisual visual in visuals)
@@ -209,22 +240,22 @@ public sealed class LookModels : IDisposable
     {
         while (_looks.Count >= Capacity)
         {
-            KeyValuePair<string, (MergedVisuals Meshes, long LastUsed)> oldest = _looks.MinBy(p => p.Value.LastUsed);
+            KeyValuePair<string, (MergedVisuals? Meshes, List<MeshVisual> Fitted, long LastUsed)> oldest = _looks.MinBy(p => p.Value.LastUsed);
             if (oldest.Value.LastUsed == _frame)
             {
                 return;
             }
 
-            oldest.Value.Meshes.Unload();
+            oldest.Value.Meshes?.Unload();
             _looks.Remove(oldest.Key);
         }
     }
 
     public void Dispose()
     {
-        foreach ((MergedVisuals meshes, _) in _looks.Values)
+        foreach ((MergedVisuals? meshes, _, _) in _looks.Values)
         {
-            meshes.Unload();
+            meshes?.Unload();
         }
 
         _looks.Clear();

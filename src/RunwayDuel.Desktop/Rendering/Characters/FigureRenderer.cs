@@ -50,6 +50,8 @@ public sealed unsafe class FigureRenderer : IDisposable
     private readonly Dictionary<(FigureStyle Style, bool Coarse), BodySurface> _surfaces = [];
     private readonly Dictionary<(FigureStyle Style, GarmentKey Key, bool Coarse), GarmentAssets?> _garments = [];
     private readonly List<GarmentAssets> _wearing = [];
+    private readonly List<GarmentAssets> _lookGarments = [];
+    private readonly Matrix4x4[] _lookPalette = new Matrix4x4[SkinBones.Count];
     private readonly Dictionary<SceneObject, FigureEntry> _figures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshVisual, (FigureEntry Figure, GarmentKey? Key, GarmentDesign? Design)> _worn = new(ReferenceEqualityComparer.Instance);
     private readonly List<FigureEntry> _drawn = [];
@@ -258,6 +260,50 @@ public sealed unsafe class FigureRenderer : IDisposable
         _shader.SetPalette(RestPalette);
         DrawGarments([garment]);
         DrawClear([garment]);
+        return true;
+    }
+
+    /// <summary>
+    /// Draws a model standing at rest in what it wears among <paramref name="visuals"/> (its body
+    /// and fitted garments; anything else is left to the caller), placed by <paramref name="place"/>
+    /// from its model's axes, within a pass the caller has begun: a kept look's picture.
+    /// </summary>
+    /// <returns>Whether there was a body to draw.</returns>
+    public bool DrawLookAtRest(IReadOnlyList<MeshVisual> visuals, Matrix4x4 place, LightRig rig, Vector3 eye)
+    {
+        FigureEntry? figure = null;
+        _lookGarments.Clear();
+        foreach (MeshVisual visual in visuals)
+        {
+            if (visual.Look is FigureLook.Body)
+            {
+                figure ??= FigureOf(visual.SceneObject);
+            }
+            else if (visual.Look is FigureLook.Garment or FigureLook.BaseLayer && GarmentOf(visual) is ({ } wearer, { } key, _)
+                && Garment(wearer.Style, key, coarse: false) is { } garment)
+            {
+                _lookGarments.Add(garment);
+            }
+        }
+
+        if (figure is null || !_bodies.TryGetValue((figure.Style, false), out BodyAssets? body))
+        {
+            return false;
+        }
+
+        _lookPalette.AsSpan().Fill(place);
+        _shader.SetPass(rig, eye);
+        _shader.SetPalette(_lookPalette);
+        Rgba hair = figure.Style.Hair;
+        foreach (GarmentAssets garment in _lookGarments)
+        {
+            hair = garment.Design.HairColor ?? hair;
+        }
+
+        _shader.SetFigure(FaceSheet.Tile(FaceExpression.Smile), ToDisplay(hair));
+        DrawGarments(_lookGarments);
+        DrawBody(body);
+        DrawClear(_lookGarments);
         return true;
     }
 
