@@ -5,7 +5,7 @@ namespace RunwayDuel.Desktop.Rendering.Shaders;
 
 /// <summary>
 /// The shader the figures are drawn with: skinned on the GPU by a palette of bone matrices set
-/// once per figure, lit per pixel by the same light rig and fog as the rest of the pass.
+/// once per figure, lit per pixel by the same light rig, follow spots, flashes and fog as the rest of the pass.
 /// </summary>
 public sealed unsafe class FigureShader : IDisposable
 {
@@ -18,13 +18,7 @@ public sealed unsafe class FigureShader : IDisposable
     private readonly int _ownHair;
     private readonly int _material;
     private Vector2 _lastMaterial = new(float.NaN);
-    private readonly int _keyDirection;
-    private readonly int _keyColor;
-    private readonly int _fillDirection;
-    private readonly int _fillColor;
-    private readonly int _rimColor;
-    private readonly int _skyColor;
-    private readonly int _groundColor;
+    private readonly StageLightUniforms _light;
     private readonly Matrix4x4[] _upload = new Matrix4x4[PaletteSize];
 
     private FigureShader(Shader shader)
@@ -35,13 +29,7 @@ public sealed unsafe class FigureShader : IDisposable
         _faceTile = Raylib.GetShaderLocation(shader, "faceTile");
         _ownHair = Raylib.GetShaderLocation(shader, "ownHair");
         _material = Raylib.GetShaderLocation(shader, "material");
-        _keyDirection = Raylib.GetShaderLocation(shader, "keyDirection");
-        _keyColor = Raylib.GetShaderLocation(shader, "keyColor");
-        _fillDirection = Raylib.GetShaderLocation(shader, "fillDirection");
-        _fillColor = Raylib.GetShaderLocation(shader, "fillColor");
-        _rimColor = Raylib.GetShaderLocation(shader, "rimColor");
-        _skyColor = Raylib.GetShaderLocation(shader, "skyColor");
-        _groundColor = Raylib.GetShaderLocation(shader, "groundColor");
+        _light = new StageLightUniforms(shader);
     }
 
     public Shader Shader { get; }
@@ -54,13 +42,7 @@ public sealed unsafe class FigureShader : IDisposable
     {
         _lastMaterial = new Vector2(float.NaN);
         _viewAndFog.Set(Shader, rig, eye);
-        SetVector(_keyDirection, rig.KeyDirection);
-        SetVector(_keyColor, rig.KeyColor);
-        SetVector(_fillDirection, rig.FillDirection);
-        SetVector(_fillColor, rig.FillColor);
-        SetVector(_rimColor, rig.RimColor);
-        SetVector(_skyColor, rig.SkyColor);
-        SetVector(_groundColor, rig.GroundColor);
+        _light.Set(Shader, rig);
     }
 
     /// <param name="palette">Skinning matrices in the row-vector convention, bone by bone.</param>
@@ -102,9 +84,6 @@ public sealed unsafe class FigureShader : IDisposable
         _lastMaterial = value;
         Raylib.SetShaderValue(Shader, _material, value, ShaderUniformDataType.Vec2);
     }
-
-    private void SetVector(int location, Vector3 value) =>
-        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

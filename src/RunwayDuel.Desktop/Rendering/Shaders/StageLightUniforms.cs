@@ -24,7 +24,11 @@ public readonly struct StageLightUniforms
     private readonly int _spotAxis;
     private readonly int _spotColor;
     private readonly int _flash;
+    private readonly Vector4[] _lamps = new Vector4[SpotCount];
+    private readonly Vector4[] _axes = new Vector4[SpotCount];
+    private readonly Vector3[] _colors = new Vector3[SpotCount];
 
+    /// <summary>Looks the uniforms up; the spots' values are staged in arrays of its own, so setting them makes none.</summary>
     public StageLightUniforms(Shader shader)
     {
         _keyDirection = Raylib.GetShaderLocation(shader, "keyDirection");
@@ -50,21 +54,18 @@ public readonly struct StageLightUniforms
         SetVector(shader, _skyColor, rig.SkyColor);
         SetVector(shader, _groundColor, rig.GroundColor);
 
-        var lamps = new Vector4[SpotCount];
-        var axes = new Vector4[SpotCount];
-        var colors = new Vector3[SpotCount];
         for (int i = 0; i < SpotCount; i++)
         {
             // An unused spot points straight down from nowhere with no strength: it lights nothing.
             FollowSpot spot = i < rig.Spots.Count ? rig.Spots[i] : default;
-            lamps[i] = new Vector4(spot.Lamp, spot.Strength);
-            axes[i] = new Vector4(spot.Axis, spot.EdgeCosine);
-            colors[i] = spot.Color;
+            _lamps[i] = new Vector4(spot.Lamp, spot.Strength);
+            _axes[i] = new Vector4(spot.Axis, spot.EdgeCosine);
+            _colors[i] = spot.Color;
         }
 
-        Raylib.SetShaderValueV(shader, _spotLamp, lamps, ShaderUniformDataType.Vec4, SpotCount);
-        Raylib.SetShaderValueV(shader, _spotAxis, axes, ShaderUniformDataType.Vec4, SpotCount);
-        Raylib.SetShaderValueV(shader, _spotColor, colors, ShaderUniformDataType.Vec3, SpotCount);
+        Raylib.SetShaderValueV(shader, _spotLamp, _lamps, ShaderUniformDataType.Vec4, SpotCount);
+        Raylib.SetShaderValueV(shader, _spotAxis, _axes, ShaderUniformDataType.Vec4, SpotCount);
+        Raylib.SetShaderValueV(shader, _spotColor, _colors, ShaderUniformDataType.Vec3, SpotCount);
         Raylib.SetShaderValue(shader, _flash, new Vector4(rig.Flash.Position, rig.Flash.Strength), ShaderUniformDataType.Vec4);
     }
 

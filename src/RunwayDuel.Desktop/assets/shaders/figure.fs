@@ -1,4 +1,5 @@
 #version 330 core
+#include "lighting.glsl"
 
 // Figures are lit per pixel, unlike the stage: they are few, small on screen, and curved all
 // over, and their skin, hair and fabrics each catch the light in a way of their own. The
@@ -24,13 +25,6 @@ uniform vec3 ownHair;
 uniform vec3 viewPos;
 uniform vec3 fogColor;
 uniform vec2 fogRange;
-uniform vec3 keyDirection;
-uniform vec3 keyColor;
-uniform vec3 fillDirection;
-uniform vec3 fillColor;
-uniform vec3 rimColor;
-uniform vec3 skyColor;
-uniform vec3 groundColor;
 
 out vec4 finalColor;
 
@@ -321,12 +315,22 @@ void main()
         }
     }
 
-    float rimEdge = pow(1.0 - facing, 4.0);
-    float rim = rimEdge * max(dot(n, toFill), 0.0) * (1.0 - abs(n.y));
+    // The stage's follow spot and the photographers' flashes fall on the figure as on the set,
+    // and the rim light proper comes where the spot does.
+    float spotShininess = kind == SKIN ? 22.0 : 24.0;
+    float spotShine = kind == SKIN ? 0.12 : (kind == SATIN || kind == PATENT || kind == GLASS || kind == METAL || kind == GEM) ? 0.6 : 0.15;
+    // The figures are lit per pixel and brighter than the stage's per-vertex surfaces for the
+    // same light, so they take the spot at a share that keeps a pale gown from washing out.
+    vec3 spotDiffuse = vec3(0.0);
+    vec3 spotSpecular = vec3(0.0);
+    float spotted = stageSpots(fragPosition, n, v, spotShininess, spotShine, spotDiffuse, spotSpecular);
+    diffuse += (stageFlashLight(fragPosition, n) + spotDiffuse) * 0.4;
+    specular += spotSpecular * 0.5;
 
-    vec3 color = albedo * (ambient + diffuse) + specular + rimColor * rim * (0.25 + albedo);
-    color = color / (1.0 + max(color - vec3(0.8), vec3(0.0)));
-    color = sqrt(max(color, vec3(0.0)));
+    float rimEdge = pow(1.0 - facing, 4.0);
+    float rim = rimEdge * (1.0 - abs(n.y)) * (max(dot(n, toFill), 0.0) + spotted * 0.6);
+
+    vec3 color = stageToDisplay(albedo * (ambient + diffuse) + specular + rimColor * rim * (0.25 + albedo));
 
     float fog = smoothstep(fogRange.x, fogRange.y, distance(viewPos, fragPosition));
     finalColor = vec4(mix(color, fogColor, fog), alpha);
