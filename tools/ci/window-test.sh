@@ -78,6 +78,25 @@ fail() {
 }
 shot() { /usr/bin/import -window root "$out/$1.png"; echo "screenshot $out/$1.png"; }
 logged() { grep -qF -- "$1" "$out/stdout.txt"; }
+spread_of() { /usr/bin/convert "$1" -colorspace Gray -format "%[fx:standard_deviation]" info:; }
+# On a loaded machine the first frames can come late: the shot is taken again until it shows something.
+shot_drawn() { # name, seconds
+  local i
+  for i in $(seq $(($2 * 2))); do
+    shot "$1" >/dev/null
+    awk -v s="$(spread_of "$out/$1.png")" 'BEGIN { exit !(s > 0.02) }' && { echo "screenshot $out/$1.png"; return 0; }
+    sleep 0.5
+  done
+  echo "screenshot $out/$1.png"
+}
+file_holds() { # text, file, seconds
+  local i
+  for i in $(seq $(($3 * 10))); do
+    grep -qF -- "$1" "$2" 2>/dev/null && return 0
+    sleep 0.1
+  done
+  return 1
+}
 wait_for() { # text, seconds
   local i
   for i in $(seq $(($2 * 10))); do
@@ -92,7 +111,7 @@ window=$(timeout 30 xdotool search --sync --name "Runway Duel" | head -n 1) || f
 xdotool windowactivate --sync "$window" 2>/dev/null || xdotool windowfocus "$window" 2>/dev/null || true
 sleep 3
 wait_for "Setting Main Player Pos" 10
-shot 01-main-menu
+shot_drawn 01-main-menu 15
 
 # Settings from the main menu: the master volume a step down, full screen on, both kept at once.
 xdotool key --delay 60 s
@@ -100,8 +119,8 @@ sleep 1
 xdotool key --delay 80 Left Down Down Down Return
 sleep 1.5
 shot 05-settings
-grep -q '"masterVolume": 70' "$data/settings.json" 2>/dev/null || fail "the settings file does not hold the lowered volume: $(cat "$data/settings.json" 2>/dev/null)"
-grep -q '"fullscreen": true' "$data/settings.json" || fail "the settings file does not hold full screen: $(cat "$data/settings.json")"
+file_holds '"masterVolume": 70' "$data/settings.json" 5 || fail "the settings file does not hold the lowered volume: $(cat "$data/settings.json" 2>/dev/null)"
+file_holds '"fullscreen": true' "$data/settings.json" 5 || fail "the settings file does not hold full screen: $(cat "$data/settings.json")"
 xdotool key --delay 60 BackSpace
 sleep 0.8
 
@@ -178,7 +197,7 @@ next=$(grep -n -m1 -F "nEXT lEVEV" "$out/stdout.txt" | cut -d: -f1)
 [ "$first" -lt "$win" ] && [ "$win" -lt "$next" ] || fail "the log is out of order"
 grep -q '"won": 1' "$data/stats.json" 2>/dev/null || fail "the stats do not count the won level: $(cat "$data/stats.json" 2>/dev/null)"
 for png in "$out"/*.png; do
-  spread=$(/usr/bin/convert "$png" -colorspace Gray -format "%[fx:standard_deviation]" info:)
+  spread=$(spread_of "$png")
   awk -v s="$spread" 'BEGIN { exit !(s > 0.02) }' || fail "$png looks blank (grey spread $spread)"
 done
 for text in "Enabled pLACK child : " "Yoooo Buttob=n clicked" "Current Character is : 1"; do
