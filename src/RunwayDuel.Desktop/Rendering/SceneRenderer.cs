@@ -99,8 +99,15 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The audience sits still instead of swaying in its seats.</summary>
-    public bool ReducedMotion { get; set; }
+    /// <summary>
+    /// The audience sits still instead of swaying in its seats, and no flash goes off, neither the
+    /// photographers' nor the audience's phones: the show keeps its light without the strobing.
+    /// </summary>
+    public bool ReducedMotion
+    {
+        get => _stage.NoFlashes;
+        set => _stage.NoFlashes = value;
+    }
 
     /// <summary>Mesh visuals the last frame considered.</summary>
     public int VisualCount { get; private set; }
@@ -455,8 +462,8 @@ public sealed class SceneRenderer : IDisposable
                 case DrawKind.CrowdPictures:
                     _drawer.DrawCrowdPictures(draw.Mesh, draw.Model, draw.Texture, ReducedMotion ? 0f : CrowdSway, _mood.Uniform, CrowdAtlas.SheetLayout(draw.Variant));
                     break;
-                case DrawKind.CrowdFlashes:
-                    _drawer.DrawCrowdFlashes(draw.Mesh, draw.Model, draw.Texture, ReducedMotion ? 0f : CrowdSway, _mood.Uniform);
+                case DrawKind.CrowdFlashes when !ReducedMotion:
+                    _drawer.DrawCrowdFlashes(draw.Mesh, draw.Model, draw.Texture, CrowdSway, _mood.Uniform);
                     break;
                 case DrawKind.Textured:
                     _drawer.DrawTextured(draw.Mesh, draw.Model, draw.Texture, ColorConvert.ToColor(draw.Color));

@@ -94,7 +94,7 @@ internal sealed class StagePass : IDisposable
         Vector3? posing = levels.RivalSpot > levels.PlayerSpot ? rival ?? player : player ?? rival;
         if (posing is Vector3 subject)
         {
-            _flashes.Advance(now, levels.FlashesPerSecond, subject, eye);
+            _flashes.Advance(now, NoFlashes ? 0f : levels.FlashesPerSecond, subject, eye);
         }
 
         Rig = RigComposer.Compose(Look, levels, player, rival, eye, _flashes.Brightest(now));
@@ -242,6 +242,9 @@ internal sealed class StagePass : IDisposable
         Vector3 point = Vector3.Lerp(eye, lamp, eyeHeight / (eyeHeight + lampHeight));
         return point with { Y = floorY };
     }
+
+    /// <summary>No photographers' flashes go off: with reduced motion the show keeps its light but drops the strobing.</summary>
+    public bool NoFlashes { get; set; }
 
     /// <summary>The photographers' flashes as bursts of light, inside the pass's light.</summary>
     public void DrawFlashes()
