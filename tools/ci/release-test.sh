@@ -46,9 +46,13 @@ for _ in $(seq 300); do
   sleep 0.1
 done
 grep -qF "Setting Main Player Pos" "$work/stdout.txt" || { echo "release test failed: no main menu within 30 s" >&2; exit 1; }
-sleep 3
-/usr/bin/import -window root "$work/menu.png"
-spread=$(/usr/bin/convert "$work/menu.png" -colorspace Gray -format "%[fx:standard_deviation]" info:)
+# On a loaded machine the first frames can come late: the shot is taken again until it shows something.
+for _ in $(seq 30); do
+  sleep 0.5
+  /usr/bin/import -window root "$work/menu.png"
+  spread=$(/usr/bin/convert "$work/menu.png" -colorspace Gray -format "%[fx:standard_deviation]" info:)
+  awk -v s="$spread" 'BEGIN { exit !(s > 0.02) }' && break
+done
 awk -v s="$spread" 'BEGIN { exit !(s > 0.02) }' || { echo "release test failed: the main menu looks blank (grey spread $spread)" >&2; exit 1; }
 # The game's buttons are bound to its operations by name: a press shows that trimming kept them.
 window=$(timeout 10 xdotool search --sync --name "Runway Duel" | head -n 1) || { echo "release test failed: no window titled Runway Duel" >&2; exit 1; }
