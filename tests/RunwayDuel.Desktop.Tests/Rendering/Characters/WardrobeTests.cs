@@ -74,7 +74,7 @@ public class WardrobeTests(ITestOutputHelper output)
         for (int set = 0; set < Sets; set++)
         {
             Assert.False(string.IsNullOrWhiteSpace(wardrobe.SetIdea(set)), $"{concept} set {set} has no idea of its own");
-            foreach (int category in ConceptNames.DressedCategories(concept))
+            foreach (int category in WardrobeCategories.Pictured(concept))
             {
                 var cuts = new GarmentDesign[Options];
                 var outlines = new bool[Options][];
@@ -104,7 +104,7 @@ public class WardrobeTests(ITestOutputHelper output)
         var surface = new BodySurface(Bodies.Of(FigureStyles.Player.Name));
         IConceptWardrobe wardrobe = WardrobeCatalogue.For(concept)!;
         var problems = new List<string>();
-        foreach (int category in ConceptNames.DressedCategories(concept))
+        foreach (int category in WardrobeCategories.Pictured(concept))
         {
             for (int option = 0; option < Options; option++)
             {
@@ -135,7 +135,7 @@ public class WardrobeTests(ITestOutputHelper output)
     {
         for (int set = 0; set < Sets; set++)
         {
-            foreach (int category in ConceptNames.DressedCategories(concept))
+            foreach (int category in WardrobeCategories.Pictured(concept))
             {
                 for (int option = 0; option < Options; option++)
                 {
