@@ -19,5 +19,9 @@ internal sealed record LookPlan(string Concept, IReadOnlyList<(int Set, int Cate
             ConceptNames.NightClub,
             [(0, ItemCategory.Dress, 0), (0, ItemCategory.Shoe, 0), (0, ItemCategory.Hair, 0)],
             [(2, ItemCategory.Tshirt, 1), (2, ItemCategory.Bottom, 0), (2, ItemCategory.Shoe, 1), (2, ItemCategory.Hair, 1)]),
+        new(
+            ConceptNames.Sport,
+            [(1, ItemCategory.Tshirt, 0), (1, ItemCategory.Bottom, 0), (1, ItemCategory.Shoe, 0), (1, ItemCategory.Hair, 0)],
+            [(2, ItemCategory.Dress, 0), (2, ItemCategory.Shoe, 0), (2, ItemCategory.Hair, 1)]),
     ];
 }

@@ -383,7 +383,6 @@ internal sealed class NightClubWardrobe : IConceptWardrobe
                     {
                         case 0 or 1:
                             parts.AddRange(Straps(set == 0 ? s.Trim : s.Metal, 0.003f, 0.1f, lift: Layer.Dress + 0.001f));
-                            parts.Add(Belt(set == 0 ? s.Trim : s.Metal, 1.0f, 0.012f, Layer.Dress + Layer.Trim + 0.003f));
                             break;
                         case 3:
                             parts.Add(Top(s.Main, Crew(0.02f), 0.97f, 0.52f, 0.003f, Layer.Dress + 0.003f));
