@@ -23,5 +23,9 @@ internal sealed record LookPlan(string Concept, IReadOnlyList<(int Set, int Cate
             ConceptNames.Sport,
             [(1, ItemCategory.Tshirt, 0), (1, ItemCategory.Bottom, 0), (1, ItemCategory.Shoe, 0), (1, ItemCategory.Hair, 0)],
             [(2, ItemCategory.Dress, 0), (2, ItemCategory.Shoe, 0), (2, ItemCategory.Hair, 1)]),
+        new(
+            ConceptNames.Beach,
+            [(1, ItemCategory.Tshirt, 0), (1, ItemCategory.Bottom, 1), (1, ItemCategory.Shoe, 0), (1, ItemCategory.Hair, 1), (1, ItemCategory.Glasses, 0), (1, ItemCategory.Gloves, 1)],
+            [(0, ItemCategory.Dress, 1), (0, ItemCategory.Shoe, 1), (0, ItemCategory.Hair, 0), (0, ItemCategory.Glasses, 1)]),
     ];
 }
