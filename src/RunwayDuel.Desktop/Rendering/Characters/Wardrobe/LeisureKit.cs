@@ -93,8 +93,8 @@ internal static class LeisureKit
     }
 
     /// <summary>A chain, cord or collar along a loop round the neck, laid on the body.</summary>
-    public static TubePart Chain(Fabric fabric, List<Vector3> loop, float radius, float flatten = 1f, float lift = NecklaceLift) =>
-        new(fabric, loop, radius, radius, -1, 6, Loop: true, Flatten: flatten, OnSurface: true, Lift: lift);
+    public static NecklacePart Chain(Fabric fabric, List<Vector3> loop, float radius, float flatten = 1f, float lift = NecklaceLift) =>
+        new(fabric, loop, radius, lift, flatten);
 
     /// <summary>The point at the front of a loop round the neck, where a pendant hangs.</summary>
     public static Vector3 FrontOf(List<Vector3> loop) => loop[0];
