@@ -94,29 +94,46 @@ internal sealed class BeachWardrobe : IConceptWardrobe
         {
             case 0:
                 {
-                    // A bikini top: a bandeau, a halter tied at the neck, crochet triangles, a bow, a ring.
-                    bool halter = set is 1 or 2 or 4;
-                    Region neck = halter ? Halter(1.2f) : Straight(1.315f, sweetheart: 0.014f);
-                    var parts = new List<GarmentPart>
+                    // A bikini top: a bandeau, triangles tied at the neck (crochet in one set), a bow, a ring.
+                    bool triangles = set is 1 or 2 or 4;
+                    if (triangles)
                     {
-                        Top(set == 2 ? s.Main : s.Main, neck, 1.2f, 0f, 0f, Layer.Top, 1),
-                        NecklineTrim(s.Trim, neck, 0.007f, Layer.Top + 0.0015f),
-                    };
-                    switch (set)
-                    {
-                        case 0:
-                            parts.AddRange(Straps(s.Plain, 0.0035f, 0.08f, lift: Layer.Top + 0.001f));
-                            break;
-                        case 3:
-                            parts.Add(Pendant(s.Plain, new Vector3(0f, 1.29f, 0.1f), new Vector3(0.022f, 0.012f, 0.008f), Layer.Top + 0.001f));
-                            parts.Add(Pendant(s.Plain, new Vector3(0f, 1.29f, 0.1f), new Vector3(0.007f, 0.01f, 0.009f), Layer.Top + 0.003f));
-                            break;
-                        case 4:
-                            parts.Add(Pendant(Fabric.Of(0xD4AF37, FabricKind.Metal), new Vector3(0f, 1.27f, 0.1f), new Vector3(0.012f, 0.012f, 0.004f), Layer.Top + 0.001f));
-                            break;
+                        var cups = new List<GarmentPart>
+                        {
+                            Belt(s.Trim, 1.205f, 0.012f, Layer.Top),
+                        };
+                        foreach (float side in new[] { -1f, 1f })
+                        {
+                            cups.Add(new ShellPart(And(Bodice(Everywhere), Front(0.03f), Above(1.205f), Below(1.34f), (in SurfacePoint p) => 0.008f + ((1.34f - p.Y) * 0.42f) - MathF.Abs(p.X - (side * 0.058f))), s.Main, Layer.Top + 0.001f, Relax: 1));
+                            cups.Add(new TubePart(s.Trim, [new(side * 0.058f, 1.335f, 0.2f), new(side * 0.05f, 1.4f, 0.1f), new(side * 0.045f, 1.45f, 0f), new(side * 0.02f, 1.47f, -0.1f), new(0f, 1.47f, -0.1f)], 0.0022f, 0.0022f, OnSurface: true, Lift: Layer.Top + 0.001f));
+                        }
+
+                        if (set == 4)
+                        {
+                            cups.Add(Pendant(Fabric.Of(0xD4AF37, FabricKind.Metal), new Vector3(0f, 1.24f, 0.1f), new Vector3(0.01f, 0.01f, 0.004f), Layer.Top + 0.001f));
+                        }
+
+                        return new GarmentDesign(set == 2 ? "crochet bikini top" : "triangle bikini top", cups);
                     }
 
-                    return new GarmentDesign(halter ? "halter bikini top" : "bandeau bikini top", parts);
+                    Region neck = Straight(1.315f, sweetheart: 0.014f);
+                    var parts = new List<GarmentPart>
+                    {
+                        Top(s.Main, neck, 1.2f, 0f, 0f, Layer.Top, 1),
+                        NecklineTrim(s.Trim, neck, 0.007f, Layer.Top + 0.0015f),
+                    };
+                    if (set == 0)
+                    {
+                        parts.AddRange(Straps(s.Plain, 0.0035f, 0.08f, lift: Layer.Top + 0.001f));
+                    }
+                    else
+                    {
+                        // A bow at the middle.
+                        parts.Add(Pendant(s.Plain, new Vector3(0f, 1.29f, 0.1f), new Vector3(0.022f, 0.012f, 0.008f), Layer.Top + 0.001f));
+                        parts.Add(Pendant(s.Plain, new Vector3(0f, 1.29f, 0.1f), new Vector3(0.007f, 0.01f, 0.009f), Layer.Top + 0.003f));
+                    }
+
+                    return new GarmentDesign("bandeau bikini top", parts);
                 }
 
             case 1:

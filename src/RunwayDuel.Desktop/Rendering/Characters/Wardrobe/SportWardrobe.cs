@@ -149,14 +149,14 @@ internal sealed class SportWardrobe : IConceptWardrobe
                     {
                         1 => Scoop(0.05f, 0.09f, 0.02f),
                         2 => Scoop(0.09f, 0.08f, 0.04f),
-                        4 => Halter(1.2f),
+                        4 => Scoop(0.05f, 0.08f, 0.03f),
                         _ => Scoop(0.07f, 0.1f),
                     };
                     float hem = set switch { 1 => 1.02f, 2 => 0.98f, _ => 1.17f };
                     Fabric cloth = set == 0 ? s.Plain : s.Main;
                     var parts = new List<GarmentPart>
                     {
-                        Top(cloth, neck, hem, 0f, 0f, Layer.Top, 1),
+                        Top(cloth, neck, hem, set == 4 ? 0.12f : 0f, 0f, Layer.Top, 1),
                         new ShellPart(And(Bodice(neck), Above(hem), Below(hem + 0.025f)), s.Trim, Layer.Top + 0.0015f, Relax: 1),
                         NecklineTrim(s.Trim, neck, 0.008f, Layer.Top + 0.0015f),
                     };
@@ -165,7 +165,7 @@ internal sealed class SportWardrobe : IConceptWardrobe
                         parts.AddRange(Straps(s.Trim, 0.006f, 0.075f, 0.5f, Layer.Top + 0.001f));
                     }
 
-                    return new GarmentDesign(set switch { 1 => "running vest", 2 => "tennis tank", 4 => "halter sports top", _ => "sports bra" }, parts);
+                    return new GarmentDesign(set switch { 1 => "running vest", 2 => "tennis tank", 4 => "velour crop top", _ => "sports bra" }, parts);
                 }
 
             default:
