@@ -42,7 +42,7 @@ internal sealed class NightClubWardrobe : IConceptWardrobe
             Off: Fabric.Of(0xC9B99A, FabricKind.Matte).Printed(Print.Gingham, 0x6B7A3A)),
         new(
             "black lace & neon green",
-            Main: Fabric.Of(0x101012, FabricKind.Lace) with { Ink = Rgba.FromHex(0x4A3A52) },
+            Main: Fabric.Of(0x101012, FabricKind.Lace) with { Ink = Rgba.FromHex(0x34343C) },
             Trim: Fabric.Of(0x39FF6A, FabricKind.Rubber),
             Metal: Fabric.Of(0xC7CCD6, FabricKind.Metal),
             Hair: Fabric.Of(0x1A1418, FabricKind.Hair),
@@ -146,7 +146,6 @@ internal sealed class NightClubWardrobe : IConceptWardrobe
                                 [
                                     Top(Fabric.Of(0x101012, FabricKind.Rubber), Straight(1.31f), 1.14f, 0f, 0f, Layer.Top, 1),
                                     Top(s.Main, Crew(0.02f), 1.02f, 0.52f, 0.003f, Layer.Top + 0.003f),
-                                    Cuffs(s.Trim, 0.52f, 0.015f, Layer.Top + 0.0045f),
                                     NecklineTrim(s.Trim, Crew(0.02f), 0.01f, Layer.Top + 0.0045f),
                                 ]);
                         default:
@@ -386,7 +385,6 @@ internal sealed class NightClubWardrobe : IConceptWardrobe
                             break;
                         case 3:
                             parts.Add(Top(s.Main, Crew(0.02f), 0.97f, 0.52f, 0.003f, Layer.Dress + 0.003f));
-                            parts.Add(Cuffs(s.Trim, 0.52f, 0.012f, Layer.Dress + 0.0045f));
                             break;
                         case 4:
                             parts.AddRange(Beads(s.Trim, Spaced(AcrossFront([new(-0.15f, 1.305f), new(0f, 1.29f), new(0.15f, 1.305f)]), 0.01f), 0.005f, Layer.Dress + 0.0015f));
