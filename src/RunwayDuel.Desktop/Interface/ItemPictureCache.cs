@@ -84,6 +84,16 @@ public sealed class ItemPictureCache : IDisposable
             List<MeshVisual> visuals = item?.GetComponentsInChildren<MeshVisual>(includeInactive: true) ?? [];
             if (item is null || visuals.Count == 0)
             {
+                // An item of a category the concept never dresses its models in (a necklace at
+                // the club) is on no model, but may still be a fitted garment to picture.
+                if (ItemPictureId.TryParse(id, out ItemPictureId unworn) && _figures.Unworn(unworn))
+                {
+                    _missing.Remove(id);
+                    MakeRoom();
+                    _pictures[id] = new CachedPicture(RenderUnworn(unworn)) { LastUsed = _frame };
+                    continue;
+                }
+
                 _missing[id] = _frame;
                 continue;
             }
@@ -155,6 +165,48 @@ public sealed class ItemPictureCache : IDisposable
             }
         }
 
+        return Shoot(min, max, (eye, view, projection) =>
+        {
+            _drawer.BeginPass(LightRig.Studio, eye, view, projection);
+            foreach ((MeshVisual visual, Mesh mesh, Matrix4x4 model) in draws)
+            {
+                _drawer.Draw(mesh, model, visual.Color, visual.Gloss, visual.Glow);
+            }
+
+            foreach (MeshVisual visual in fitted)
+            {
+                _figures.DrawAtRest(visual, LightRig.Studio, eye);
+            }
+
+            _drawer.EndPass();
+        });
+    }
+
+    /// <summary>A fitted garment no model wears, framed on all the cuts of its category together as a worn one is.</summary>
+    private RenderTexture2D RenderUnworn(ItemPictureId item)
+    {
+        Vector3 min = new(float.MaxValue);
+        Vector3 max = new(float.MinValue);
+        for (int option = 0; option < 3; option++)
+        {
+            if (_figures.TryRestBounds(item with { Option = option }, out Vector3 low, out Vector3 high))
+            {
+                min = Vector3.Min(min, low);
+                max = Vector3.Max(max, high);
+            }
+        }
+
+        return Shoot(min, max, (eye, view, projection) =>
+        {
+            _drawer.BeginPass(LightRig.Studio, eye, view, projection);
+            _figures.DrawAtRest(item, LightRig.Studio, eye);
+            _drawer.EndPass();
+        });
+    }
+
+    /// <summary>A picture of what is in the box, from the front, drawn by <paramref name="draw"/> with the camera it is given.</summary>
+    private static RenderTexture2D Shoot(Vector3 min, Vector3 max, Action<Vector3, Matrix4x4, Matrix4x4> draw)
+    {
         Vector3 center = (min + max) / 2f;
         float radius = MathF.Max(((max - min) / 2f).Length(), 0.02f);
         float distance = FramingDistance(min, max, center) * Margin;
@@ -165,18 +217,7 @@ public sealed class ItemPictureCache : IDisposable
         RenderTexture2D target = Raylib.LoadRenderTexture(PictureSize, PictureSize);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        _drawer.BeginPass(LightRig.Studio, eye, view, projection);
-        foreach ((MeshVisual visual, Mesh mesh, Matrix4x4 model) in draws)
-        {
-            _drawer.Draw(mesh, model, visual.Color, visual.Gloss, visual.Glow);
-        }
-
-        foreach (MeshVisual visual in fitted)
-        {
-            _figures.DrawAtRest(visual, LightRig.Studio, eye);
-        }
-
-        _drawer.EndPass();
+        draw(eye, view, projection);
         Raylib.EndTextureMode();
 
         // Drawn at well under its own size on the panel: mipmaps keep the edges smooth there.

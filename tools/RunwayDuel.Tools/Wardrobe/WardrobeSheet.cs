@@ -63,7 +63,7 @@ internal sealed class WardrobeSheet : IDisposable
     {
         Concept = concept;
         _fitted = WardrobeCatalogue.For(concept);
-        _categories = ConceptNames.DressedCategories(concept);
+        _categories = WardrobeCategories.Pictured(concept);
         _swatches = ConceptPalette.For(concept).Swatches;
         _title = TitleColour(_swatches);
         _background = ColorConvert.Shade(_title, 0.93f);

@@ -246,6 +246,40 @@ public sealed unsafe class FigureRenderer : IDisposable
     }
 
     /// <summary>
+    /// Whether an item no model in the scene wears (of a category its concept never dresses) is a
+    /// fitted garment all the same, which the choice panel pictures on the player's body.
+    /// </summary>
+    public bool Unworn(ItemPictureId item) => WardrobeCatalogue.Find(item) is not null;
+
+    /// <summary>The box of an item no model wears, fitted to the player's body in the bind pose.</summary>
+    public bool TryRestBounds(ItemPictureId item, out Vector3 min, out Vector3 max)
+    {
+        (min, max) = (Vector3.Zero, Vector3.Zero);
+        if (Garment(FigureStyles.Player, new GarmentKey(item, -1), coarse: false) is not { } garment)
+        {
+            return false;
+        }
+
+        (min, max) = (garment.Min, garment.Max);
+        return true;
+    }
+
+    /// <summary>Draws an item no model wears as it would hang on the player's body at rest, within a pass the caller has begun.</summary>
+    public bool DrawAtRest(ItemPictureId item, LightRig rig, Vector3 eye)
+    {
+        if (Garment(FigureStyles.Player, new GarmentKey(item, -1), coarse: false) is not { } garment)
+        {
+            return false;
+        }
+
+        _shader.SetPass(rig, eye);
+        _shader.SetPalette(RestPalette);
+        DrawGarments([garment]);
+        DrawClear([garment]);
+        return true;
+    }
+
+    /// <summary>
     /// Draws a fitted garment on its own as it hangs in the bind pose, in its model's axes, within a
     /// pass the caller has begun: the choice panel's picture of it.
     /// </summary>

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using RunwayDuel.Desktop.Rendering.Characters.Bodies;
 using RunwayDuel.Desktop.Rendering.Characters.Garments;
 using RunwayDuel.Desktop.Rendering.Characters.Meshes;
 using RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 using RunwayDuel.Game;
+using RunwayDuel.Game.Flow;
 using RunwayDuel.Game.Looks;
 using RunwayDuel.Game.Scene;
 using Xunit.Abstractions;
@@ -31,6 +33,27 @@ public class WardrobeTests(ITestOutputHelper output)
             ConceptNames.All.Where(FittedWardrobe.Wears).Order(),
             WardrobeCatalogue.All.Select(c => c.Concept).Order());
         Assert.All(ConceptNames.All.Where(c => !FittedWardrobe.Wears(c)), c => Assert.Null(WardrobeCatalogue.Find(new ItemPictureId(c, 0, ItemCategory.Dress, 0))));
+    }
+
+    [Fact]
+    public void Catalogue_EveryItemTheLevelsOfAFittedConceptOffer_IsAFittedGarmentItsSheetShows()
+    {
+        // Read from the shipped levels as the choice panel meets them, a necklace at the club included,
+        // which no model wears but the panel still shows.
+        string json = File.ReadAllText(LevelDataLoader.DefaultPath);
+        var offered = Regex.Matches(json, "\"([^\"/]+/[0-9]+/[A-Za-z]+/[0-9]+)\"")
+            .Select(m => ItemPictureId.TryParse(m.Groups[1].Value, out ItemPictureId item) ? item : (ItemPictureId?)null)
+            .OfType<ItemPictureId>()
+            .Where(item => FittedWardrobe.Wears(item.Concept))
+            .Distinct()
+            .ToList();
+
+        Assert.NotEmpty(offered);
+        Assert.All(offered, item =>
+        {
+            Assert.True(WardrobeCatalogue.Find(item) is not null, $"{item} is offered but has no design");
+            Assert.Contains(Array.IndexOf(ItemCategory.Names, item.Category), WardrobeCategories.Pictured(item.Concept));
+        });
     }
 
     [Theory]
@@ -74,7 +97,7 @@ public class WardrobeTests(ITestOutputHelper output)
         for (int set = 0; set < Sets; set++)
         {
             Assert.False(string.IsNullOrWhiteSpace(wardrobe.SetIdea(set)), $"{concept} set {set} has no idea of its own");
-            foreach (int category in ConceptNames.DressedCategories(concept))
+            foreach (int category in WardrobeCategories.Pictured(concept))
             {
                 var cuts = new GarmentDesign[Options];
                 var outlines = new bool[Options][];
@@ -104,7 +127,7 @@ public class WardrobeTests(ITestOutputHelper output)
         var surface = new BodySurface(Bodies.Of(FigureStyles.Player.Name));
         IConceptWardrobe wardrobe = WardrobeCatalogue.For(concept)!;
         var problems = new List<string>();
-        foreach (int category in ConceptNames.DressedCategories(concept))
+        foreach (int category in WardrobeCategories.Pictured(concept))
         {
             for (int option = 0; option < Options; option++)
             {
@@ -135,7 +158,7 @@ public class WardrobeTests(ITestOutputHelper output)
     {
         for (int set = 0; set < Sets; set++)
         {
-            foreach (int category in ConceptNames.DressedCategories(concept))
+            foreach (int category in WardrobeCategories.Pictured(concept))
             {
                 for (int option = 0; option < Options; option++)
                 {

@@ -9,7 +9,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 /// </summary>
 internal static class WardrobeCatalogue
 {
-    private static readonly IConceptWardrobe[] Concepts = [new GalaWardrobe(), new FormalWardrobe()];
+    private static readonly IConceptWardrobe[] Concepts = [new GalaWardrobe(), new FormalWardrobe(), new NightClubWardrobe(), new SportWardrobe(), new BeachWardrobe()];
 
     public static IReadOnlyList<IConceptWardrobe> All => Concepts;
 
