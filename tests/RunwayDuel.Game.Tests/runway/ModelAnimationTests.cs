@@ -5,6 +5,7 @@ using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Runway;
+using RunwayDuel.Game.Scene;
 using RunwayDuel.Game.Tests.TestSupport;
 using static RunwayDuel.Game.Tests.TestSupport.GameHarness;
 
@@ -70,10 +71,13 @@ public class ModelAnimationTests
         var tolerance = new VectorTolerance(2e-3f);
         var models = new[] { (Player.SceneObject, ""), (Opponent.SceneObject, "Rival ") };
 
+        // Only the plain shapes hang on an item object by themselves; a fitted garment is made by the host.
+        string concept = ConceptNames.All.First(c => !FittedWardrobe.Wears(c) && ConceptNames.DressedCategories(c).Contains(ItemCategory.Glasses) && ConceptNames.DressedCategories(c).Contains(ItemCategory.Gloves));
+
         // Before the first frame the bones are at rest as the template made them.
         foreach ((SceneObject root, string prefix) in models)
         {
-            (Vector3 min, Vector3 max) = ModelSpaceBounds(Descendant(root, $"{prefix}Date/0/{item}"), v => v.Anchor.WorldMatrix * Inverse(root.Transform.WorldMatrix));
+            (Vector3 min, Vector3 max) = ModelSpaceBounds(Descendant(root, $"{prefix}{concept}/0/{item}"), v => v.Anchor.WorldMatrix * Inverse(root.Transform.WorldMatrix));
             Assert.Equal(expectedMin, min, tolerance);
             Assert.Equal(expectedMax, max, tolerance);
         }
@@ -84,7 +88,7 @@ public class ModelAnimationTests
         foreach ((SceneObject root, string prefix) in models)
         {
             ModelAnimation animation = root.GetComponent<ModelAnimation>()!;
-            SceneObject garment = Descendant(root, $"{prefix}Date/0/{item}");
+            SceneObject garment = Descendant(root, $"{prefix}{concept}/0/{item}");
             Assert.NotEqual(expectedMax, ModelSpaceBounds(garment, v => v.Anchor.WorldMatrix * Inverse(root.Transform.WorldMatrix)).Max, tolerance);
             (Vector3 min, Vector3 max) = ModelSpaceBounds(garment, v => animation.RestMatrixInModel(v.Anchor));
             Assert.Equal(expectedMin, min, tolerance);

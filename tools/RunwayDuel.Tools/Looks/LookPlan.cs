@@ -15,5 +15,9 @@ internal sealed record LookPlan(string Concept, IReadOnlyList<(int Set, int Cate
             ConceptNames.Formal,
             [(0, ItemCategory.Tshirt, 1), (0, ItemCategory.Bottom, 0), (0, ItemCategory.Shoe, 0), (0, ItemCategory.Hair, 0), (0, ItemCategory.Gloves, 0)],
             [(2, ItemCategory.Tshirt, 0), (2, ItemCategory.Bottom, 1), (2, ItemCategory.Shoe, 1), (2, ItemCategory.Hair, 2)]),
+        new(
+            ConceptNames.Date,
+            [(0, ItemCategory.Dress, 0), (0, ItemCategory.Shoe, 1), (0, ItemCategory.Hair, 0), (0, ItemCategory.Glasses, 0)],
+            [(2, ItemCategory.Tshirt, 1), (2, ItemCategory.Bottom, 0), (2, ItemCategory.Shoe, 0), (2, ItemCategory.Hair, 1), (2, ItemCategory.Gloves, 0)]),
     ];
 }
