@@ -19,5 +19,9 @@ internal sealed record LookPlan(string Concept, IReadOnlyList<(int Set, int Cate
             ConceptNames.Date,
             [(0, ItemCategory.Dress, 0), (0, ItemCategory.Shoe, 1), (0, ItemCategory.Hair, 0), (0, ItemCategory.Glasses, 0)],
             [(2, ItemCategory.Tshirt, 1), (2, ItemCategory.Bottom, 0), (2, ItemCategory.Shoe, 0), (2, ItemCategory.Hair, 1), (2, ItemCategory.Gloves, 0)]),
+        new(
+            ConceptNames.Eighties,
+            [(1, ItemCategory.Dress, 0), (0, ItemCategory.Shoe, 1), (0, ItemCategory.Hair, 0), (0, ItemCategory.Glasses, 0), (0, ItemCategory.Gloves, 0)],
+            [(0, ItemCategory.Tshirt, 1), (0, ItemCategory.Bottom, 0), (0, ItemCategory.Shoe, 0), (0, ItemCategory.Hair, 1), (0, ItemCategory.Gloves, 1)]),
     ];
 }

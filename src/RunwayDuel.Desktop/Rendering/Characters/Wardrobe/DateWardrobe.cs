@@ -579,7 +579,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                         return new GarmentDesign(
                             "shower cap",
                             [
-                                new HairPart(Fabric.Of(0xBFE6F5, FabricKind.Satin).Printed(Print.Dots, 0xFFFFFF), Volume: 0.028f, Bottom: 1.6f, FaceOpening: 1.2f, EarLine: 1.6f),
+                                new HairPart(Fabric.Of(0xBFE6F5, FabricKind.Satin).Printed(Print.Dots, 0xF4F4F4), Volume: 0.028f, Bottom: 1.6f, FaceOpening: 1.2f, EarLine: 1.6f),
                                 Headband(Fabric.Of(0xBFE6F5, FabricKind.Satin), 1.675f, 1.6f, 0.006f, Layer.Hair + 0.028f),
                             ]);
                     case 3:
@@ -598,7 +598,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                                 Headband(Fabric.Of(0xF4F4F4, FabricKind.Knit).Printed(Print.Stripes, 0xD7263D), 1.69f, 1.72f, 0.012f, Layer.Hair + 0.004f, flatten: 0.6f),
                             ]);
                     default:
-                        return new GarmentDesign("swim cap", [new HairPart(Fabric.Of(0xFF4FA0, FabricKind.Rubber).Printed(Print.Dots, 0xFFFFFF), Volume: 0.003f, Bottom: 1.6f, FaceOpening: 1.2f, EarLine: 1.6f)]);
+                        return new GarmentDesign("swim cap", [new HairPart(Fabric.Of(0xFF4FA0, FabricKind.Rubber).Printed(Print.Dots, 0xF4F4F4), Volume: 0.003f, Bottom: 1.6f, FaceOpening: 1.2f, EarLine: 1.6f)]);
                 }
         }
     }
