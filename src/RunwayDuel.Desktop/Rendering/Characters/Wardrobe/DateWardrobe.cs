@@ -240,7 +240,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                         List<GarmentPart> slip =
                         [
                             DressBodice(s.Main, neck, 1.02f),
-                            DressSkirt(s.Main, 1.02f, set == 1 ? 0.3f : 0.4f, 0.06f, SkirtShape.ALine, folds: 5, foldDepth: 0.02f),
+                            DressSkirt(s.Main, 1.02f, set == 1 ? 0.3f : 0.4f, 0.09f, SkirtShape.Mermaid, folds: 5, foldDepth: 0.02f),
                             .. Straps(set == 2 ? s.Metal : s.Trim with { Kind = FabricKind.Satin }, 0.0022f),
                             NecklineTrim(set == 2 ? Fabric.Of(0x3A2226, FabricKind.Lace) with { Ink = Rgba.FromHex(0xE7A49C) } : s.Trim with { Kind = FabricKind.Satin }, neck, 0.02f, Layer.Dress + 0.0015f),
                         ];
@@ -290,7 +290,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                     {
                         case 2:
                             // A bias-cut satin slip skirt, close and long.
-                            parts.Add(new SkirtPart(s.Main, 1.04f, 0.28f, 0.05f, SkirtShape.ALine, Layer.Bottom, Folds: 5, FoldDepth: 0.02f));
+                            parts.Add(new SkirtPart(s.Main, 1.04f, 0.28f, 0.1f, SkirtShape.Mermaid, Layer.Bottom, Folds: 5, FoldDepth: 0.02f));
                             break;
                         case 3:
                             // Three tiers, each with a ruffle.
@@ -299,7 +299,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                             break;
                         case 4:
                             // Fine pleats all round.
-                            parts.Add(new SkirtPart(s.Main, 1.04f, 0.34f, 0.12f, SkirtShape.ALine, Layer.Bottom, Folds: 30, FoldDepth: 0.012f));
+                            parts.Add(new SkirtPart(s.Main, 1.04f, 0.34f, 0.13f, SkirtShape.ALine, Layer.Bottom, Folds: 30, FoldDepth: 0.012f));
                             break;
                         default:
                             parts.Add(new SkirtPart(s.Main, 1.04f, 0.32f, 0.16f, SkirtShape.ALine, Layer.Bottom, Folds: 8, FoldDepth: 0.035f));
@@ -712,8 +712,8 @@ internal sealed class DateWardrobe : IConceptWardrobe
                 {
                     // A pendant on a fine chain: a heart, a pearl drop, a disc, a locket, a stone.
                     Fabric chain = s.Metal;
-                    var parts = new List<GarmentPart> { Chain(chain, 1.3f, 0.0016f) };
-                    Vector3 drop = new(0f, 1.29f, 0.2f);
+                    var parts = new List<GarmentPart> { Chain(chain, 1.31f, 0.0016f) };
+                    Vector3 drop = new(0f, 1.315f, 0.2f);
                     switch (set)
                     {
                         case 1:
@@ -755,20 +755,25 @@ internal sealed class DateWardrobe : IConceptWardrobe
                             parts.Add(Chain(s.Metal, 1.3f, 0.0018f));
                             parts.Add(Chain(s.Metal, 1.24f, 0.0024f));
                             break;
+                        case 3:
+                            // Two strands, the lower of blue glass beads.
+                            parts.AddRange(Beads(Fabric.Of(0xF6F0E4, FabricKind.Pearl), ChainPath(1.37f), 0.005f, Layer.Outer + 0.002f));
+                            parts.AddRange(Beads(Fabric.Of(0x5E82D6, FabricKind.Gem), ChainPath(1.32f), 0.0065f, Layer.Outer + 0.002f));
+                            break;
                         default:
-                            parts.AddRange(Beads(set == 1 ? s.Trim : Fabric.Of(0xF6F0E4, FabricKind.Pearl), ChainPath(1.35f), 0.006f, Layer.Outer + 0.002f));
+                            parts.AddRange(Beads(s.Trim, ChainPath(1.35f), 0.006f, Layer.Outer + 0.002f));
                             break;
                     }
 
-                    return new GarmentDesign(set switch { 0 => "ribbon choker", 2 => "layered chains", 4 => "velvet choker", _ => "pearl strand" }, parts);
+                    return new GarmentDesign(set switch { 0 => "ribbon choker", 2 => "layered chains", 3 => "double strand", 4 => "velvet choker", _ => "pearl strand" }, parts);
                 }
 
             default:
                 {
                     // A whistle, a bike lock, a dog tag or a badge on a lanyard.
                     Fabric cord = set switch { 1 => Fabric.Of(0x1B1B1F, FabricKind.Rubber), 2 => Fabric.Of(0xC7CCD6, FabricKind.Metal), _ => Fabric.Of(0xFF5A1F, FabricKind.Rubber) };
-                    var parts = new List<GarmentPart> { Chain(cord, 1.2f, set == 1 ? 0.007f : 0.0035f) };
-                    Vector3 end = new(0f, 1.19f, 0.2f);
+                    var parts = new List<GarmentPart> { Chain(cord, 1.21f, set == 1 ? 0.007f : 0.0035f) };
+                    Vector3 end = new(0f, 1.215f, 0.2f);
                     string cut;
                     switch (set)
                     {
@@ -999,19 +1004,19 @@ internal sealed class DateWardrobe : IConceptWardrobe
     private static TubePart Chain(Fabric fabric, float low, float radius) =>
         new(fabric, ChainPath(low), radius, radius, Loop: true, OnSurface: true, Lift: Layer.Outer + 0.001f);
 
-    /// <summary>Round the base of the neck at the back and the sides, and down the chest to <paramref name="low"/> in front.</summary>
+    /// <summary>Round the base of the neck at the back and the sides, and down the chest in a U to <paramref name="low"/> in front.</summary>
     private static List<Vector3> ChainPath(float low)
     {
         var points = new List<Vector3>();
-        const int count = 32;
+        const int count = 40;
+        const float neck = 1.445f;
         for (int i = 0; i < count; i++)
         {
             float a = MathF.Tau * i / count;
-            float front = 0.5f + (0.5f * MathF.Cos(a));
-            float dip = MathF.Pow(front, 2.5f);
-            float spread = 0.065f + (0.03f * MathF.Sin(MathF.PI * front));
-            float y = 1.44f + ((low - 1.44f) * dip);
-            points.Add(new Vector3(MathF.Sin(a) * spread, y, (MathF.Cos(a) * 0.07f) + (0.12f * dip)));
+            float front = MathF.Max(0f, MathF.Cos(a));
+            float dip = 1f - ((1f - front) * (1f - front));
+            float y = neck + ((low - neck) * dip);
+            points.Add(new Vector3(MathF.Sin(a) * (0.066f + (0.02f * front)), y, (MathF.Cos(a) * 0.068f) + (0.1f * dip)));
         }
 
         return points;

@@ -266,10 +266,10 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                     Fabric cloth = s.Quiet;
                     return set switch
                     {
-                        1 => new GarmentDesign("knit midi dress", [Top(cloth, Crew(0.01f), 0.99f, 0.5f, 0.004f, Layer.Dress), DressSkirt(cloth, 1.02f, 0.3f, 0.03f, SkirtShape.Straight) with { Offset = Layer.Dress + 0.004f }]),
-                        2 => new GarmentDesign("linen column", [DressBodice(cloth, Scoop(0.04f, 0.08f), 1.0f), DressSkirt(cloth, 1.0f, 0.12f, 0.06f, SkirtShape.Straight)]),
+                        1 => new GarmentDesign("knit midi dress", [Top(cloth, Crew(0.01f), 0.99f, 0.5f, 0.004f, Layer.Dress), DressSkirt(cloth, 1.02f, 0.3f, 0.07f, SkirtShape.Mermaid) with { Offset = Layer.Dress + 0.004f }]),
+                        2 => new GarmentDesign("linen column", [DressBodice(cloth, Scoop(0.04f, 0.08f), 1.0f), DressSkirt(cloth, 1.0f, 0.1f, 0.12f, SkirtShape.Mermaid)]),
                         4 => new GarmentDesign("shirt dress", [Top(cloth, Crew(0.005f), 0.99f, 0.3f, 0.006f, Layer.Dress), new CollarPart(cloth, 0.025f, 0.035f, Offset: Layer.Dress + 0.006f), DressSkirt(cloth, 1.02f, 0.4f, 0.05f, SkirtShape.ALine) with { Offset = Layer.Dress + 0.006f }, new ButtonsPart(Fabric.Of(0xD8D4CC), [new(0f, 1.3f), new(0f, 1.2f), new(0f, 1.1f)], 0.004f, Layer.Dress + 0.006f)]),
-                        _ => new GarmentDesign("minimal slip dress", [DressBodice(cloth with { Kind = FabricKind.Satin }, Straight(1.255f), 1.02f), .. Straps(cloth with { Kind = FabricKind.Satin }, 0.002f), DressSkirt(cloth with { Kind = FabricKind.Satin }, 1.02f, set == 3 ? 0.2f : 0.3f, 0.05f, SkirtShape.ALine)]),
+                        _ => new GarmentDesign("minimal slip dress", [DressBodice(cloth with { Kind = FabricKind.Satin }, Straight(1.255f), 1.02f), .. Straps(cloth with { Kind = FabricKind.Satin }, 0.002f), DressSkirt(cloth with { Kind = FabricKind.Satin }, 1.02f, set == 3 ? 0.2f : 0.3f, 0.09f, SkirtShape.Mermaid)]),
                     };
                 }
         }
