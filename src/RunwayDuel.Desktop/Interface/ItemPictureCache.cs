@@ -25,6 +25,9 @@ public sealed class ItemPictureCache : IDisposable
     private const int Capacity = 48;
     private const float FieldOfView = 28f;
 
+    /// <summary>The options the choice panel offers of a category.</summary>
+    private const int CutsPerCategory = 3;
+
     /// <summary>Room left around the item, as a share of the distance that just fits it.</summary>
     private const float Margin = 1.12f;
 
@@ -82,7 +85,8 @@ public sealed class ItemPictureCache : IDisposable
 
             SceneObject? item = scene.FindByName(id);
             List<MeshVisual> visuals = item?.GetComponentsInChildren<MeshVisual>(includeInactive: true) ?? [];
-            if (item is null || visuals.Count == 0)
+            RenderTexture2D? made = item is not null && visuals.Count > 0 ? Render(item, visuals) : RenderLoose(id);
+            if (made is not { } target)
             {
                 _missing[id] = _frame;
                 continue;
@@ -90,7 +94,7 @@ public sealed class ItemPictureCache : IDisposable
 
             _missing.Remove(id);
             MakeRoom();
-            _pictures[id] = new CachedPicture(Render(item, visuals)) { LastUsed = _frame };
+            _pictures[id] = new CachedPicture(target) { LastUsed = _frame };
         }
     }
 
@@ -155,6 +159,49 @@ public sealed class ItemPictureCache : IDisposable
             }
         }
 
+        return Shoot(min, max, eye =>
+        {
+            foreach ((MeshVisual visual, Mesh mesh, Matrix4x4 model) in draws)
+            {
+                _drawer.Draw(mesh, model, visual.Color, visual.Gloss, visual.Glow);
+            }
+
+            foreach (MeshVisual visual in fitted)
+            {
+                _figures.DrawAtRest(visual, LightRig.Studio, eye);
+            }
+        });
+    }
+
+    /// <summary>
+    /// A picture of an item the game has no object for (a necklace, which no concept dresses) but
+    /// whose garment the fitted wardrobe has: on the player's model at rest, framed on all the cuts
+    /// of its category together, as the others are.
+    /// </summary>
+    private RenderTexture2D? RenderLoose(string id)
+    {
+        if (!ItemPictureId.TryParse(id, out ItemPictureId item) || !_figures.TryRestBounds(item, out _, out _))
+        {
+            return null;
+        }
+
+        Vector3 min = new(float.MaxValue);
+        Vector3 max = new(float.MinValue);
+        for (int option = 0; option < CutsPerCategory; option++)
+        {
+            if (_figures.TryRestBounds(item with { Option = option }, out Vector3 low, out Vector3 high))
+            {
+                min = Vector3.Min(min, low);
+                max = Vector3.Max(max, high);
+            }
+        }
+
+        return Shoot(min, max, eye => _figures.DrawAtRest(item, LightRig.Studio, eye));
+    }
+
+    /// <summary>Frames the box from the front and draws into a new picture of it.</summary>
+    private RenderTexture2D Shoot(Vector3 min, Vector3 max, Action<Vector3> draw)
+    {
         Vector3 center = (min + max) / 2f;
         float radius = MathF.Max(((max - min) / 2f).Length(), 0.02f);
         float distance = FramingDistance(min, max, center) * Margin;
@@ -166,16 +213,7 @@ public sealed class ItemPictureCache : IDisposable
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         _drawer.BeginPass(LightRig.Studio, eye, view, projection);
-        foreach ((MeshVisual visual, Mesh mesh, Matrix4x4 model) in draws)
-        {
-            _drawer.Draw(mesh, model, visual.Color, visual.Gloss, visual.Glow);
-        }
-
-        foreach (MeshVisual visual in fitted)
-        {
-            _figures.DrawAtRest(visual, LightRig.Studio, eye);
-        }
-
+        draw(eye);
         _drawer.EndPass();
         Raylib.EndTextureMode();
 

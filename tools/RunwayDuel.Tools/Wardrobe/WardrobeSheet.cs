@@ -63,7 +63,10 @@ internal sealed class WardrobeSheet : IDisposable
     {
         Concept = concept;
         _fitted = WardrobeCatalogue.For(concept);
-        _categories = ConceptNames.DressedCategories(concept);
+        // A necklace is dressed by no concept, but pictured on the panel, and the host hangs it on the player's model.
+        _categories = _fitted is { } fitted && Enumerable.Range(0, Sets).Any(set => fitted.Design(new ItemPictureId(concept, set, ItemCategory.Necklace, 0)) is not null)
+            ? [.. ConceptNames.DressedCategories(concept).Append(ItemCategory.Necklace).Order()]
+            : ConceptNames.DressedCategories(concept);
         _swatches = ConceptPalette.For(concept).Swatches;
         _title = TitleColour(_swatches);
         _background = ColorConvert.Shade(_title, 0.93f);

@@ -53,6 +53,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     private readonly Dictionary<SceneObject, FigureEntry> _figures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshVisual, (FigureEntry Figure, GarmentKey? Key, GarmentDesign? Design)> _worn = new(ReferenceEqualityComparer.Instance);
     private readonly List<FigureEntry> _drawn = [];
+    private readonly NecklacePick _necklace = new();
     private readonly List<SceneObject> _stale = [];
     private readonly List<MeshVisual> _staleWorn = [];
     private readonly Shader _defaultShader;
@@ -81,6 +82,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     {
         events.Subscribe<VerdictGiven>(e => _playerWon = e.PlayerWins);
         events.Subscribe<LevelLoaded>(_ => _playerWon = null);
+        _necklace.Listen(events);
     }
 
     public void BeginFrame()
@@ -243,6 +245,34 @@ public sealed unsafe class FigureRenderer : IDisposable
         return true;
     }
 
+    /// <summary>The box an item with no item object (a necklace) takes on the player's model in the bind pose, for framing its picture.</summary>
+    public bool TryRestBounds(ItemPictureId item, out Vector3 min, out Vector3 max)
+    {
+        (min, max) = (Vector3.Zero, Vector3.Zero);
+        if (Garment(FigureStyles.Player, new GarmentKey(item, -1), coarse: false) is not { } garment)
+        {
+            return false;
+        }
+
+        (min, max) = (garment.Min, garment.Max);
+        return true;
+    }
+
+    /// <summary>Draws an item with no item object (a necklace) as it hangs on the player's model in the bind pose, within a pass the caller has begun.</summary>
+    public bool DrawAtRest(ItemPictureId item, LightRig rig, Vector3 eye)
+    {
+        if (Garment(FigureStyles.Player, new GarmentKey(item, -1), coarse: false) is not { } garment)
+        {
+            return false;
+        }
+
+        _shader.SetPass(rig, eye);
+        _shader.SetPalette(RestPalette);
+        DrawGarments([garment]);
+        DrawClear([garment]);
+        return true;
+    }
+
     /// <summary>
     /// Draws a fitted garment on its own as it hangs in the bind pose, in its model's axes, within a
     /// pass the caller has begun: the choice panel's picture of it.
@@ -333,6 +363,10 @@ public sealed unsafe class FigureRenderer : IDisposable
         {
             figure.Worn.Clear();
             figure.WornFrame = _frame;
+            if (figure.IsPlayer && _necklace.Worn is { } necklace && WardrobeCatalogue.Find(necklace) is { } design)
+            {
+                figure.Worn.Add((new GarmentKey(necklace, -1), design));
+            }
         }
 
         return figure.Worn;

@@ -74,7 +74,7 @@ public class WardrobeTests(ITestOutputHelper output)
         for (int set = 0; set < Sets; set++)
         {
             Assert.False(string.IsNullOrWhiteSpace(wardrobe.SetIdea(set)), $"{concept} set {set} has no idea of its own");
-            foreach (int category in ConceptNames.DressedCategories(concept))
+            foreach (int category in Categories(concept))
             {
                 var cuts = new GarmentDesign[Options];
                 var outlines = new bool[Options][];
@@ -104,7 +104,7 @@ public class WardrobeTests(ITestOutputHelper output)
         var surface = new BodySurface(Bodies.Of(FigureStyles.Player.Name));
         IConceptWardrobe wardrobe = WardrobeCatalogue.For(concept)!;
         var problems = new List<string>();
-        foreach (int category in ConceptNames.DressedCategories(concept))
+        foreach (int category in Categories(concept))
         {
             for (int option = 0; option < Options; option++)
             {
@@ -131,11 +131,19 @@ public class WardrobeTests(ITestOutputHelper output)
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>The categories the concept dresses, and the necklaces, which no concept dresses but the host hangs on the player's model, when its wardrobe has them.</summary>
+    private static IEnumerable<int> Categories(string concept)
+    {
+        IConceptWardrobe wardrobe = WardrobeCatalogue.For(concept)!;
+        bool necklaces = Enumerable.Range(0, Sets).Any(set => wardrobe.Design(new ItemPictureId(concept, set, ItemCategory.Necklace, 0)) is not null);
+        return necklaces ? ConceptNames.DressedCategories(concept).Append(ItemCategory.Necklace) : ConceptNames.DressedCategories(concept);
+    }
+
     private static IEnumerable<(ItemPictureId Id, GarmentDesign Design)> Items(string concept)
     {
         for (int set = 0; set < Sets; set++)
         {
-            foreach (int category in ConceptNames.DressedCategories(concept))
+            foreach (int category in Categories(concept))
             {
                 for (int option = 0; option < Options; option++)
                 {
