@@ -419,13 +419,13 @@ public sealed unsafe class FigureRenderer : IDisposable
             FigureLook.BaseLayer => new GarmentKey(null, visual.LookVariant),
             _ => visual.SceneObject.GetComponent<WornItem>() is { } worn ? new GarmentKey(worn.Item, -1) : null,
         };
-        GarmentDesign? design = key is { } k ? DesignOf(k) : null;
+        GarmentDesign? design = key is { } k ? DesignOf(k, figure.Style) : null;
         (FigureEntry, GarmentKey?, GarmentDesign?) found = (figure, design is null ? null : key, design);
         _worn[visual] = found;
         return found;
     }
 
-    private static GarmentDesign? DesignOf(GarmentKey key) => key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory);
+    private static GarmentDesign? DesignOf(GarmentKey key, FigureStyle style) => key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory, style);
 
     /// <summary>A garment fitted to a style at a detail, made the first time it is asked for.</summary>
     private GarmentAssets? Garment(FigureStyle style, GarmentKey key, bool coarse)
@@ -435,7 +435,7 @@ public sealed unsafe class FigureRenderer : IDisposable
             return known;
         }
 
-        GarmentDesign? design = DesignOf(key);
+        GarmentDesign? design = DesignOf(key, style);
         GarmentAssets? garment = null;
         if (design is not null && _surfaces.TryGetValue((style, coarse), out BodySurface? surface))
         {
