@@ -46,7 +46,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
             Knit: Fabric.Of(0xF4E6D8, FabricKind.Knit),
             Trim: Fabric.Of(0xD4AF37, FabricKind.Metal),
             Metal: Fabric.Of(0xD4AF37, FabricKind.Metal),
-            Hair: Fabric.Of(0x2A1A14, FabricKind.Hair),
+            Hair: Fabric.Of(0x3A261C, FabricKind.Hair),
             Shoe: Fabric.Of(0x2A1A1C, FabricKind.Patent),
             Off: Fabric.Of(0x1F8A3A, FabricKind.Rubber)),
         new(
@@ -64,7 +64,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
             Knit: Fabric.Of(0xEADFC8, FabricKind.Knit),
             Trim: Fabric.Of(0xFAF7EE, FabricKind.Satin),
             Metal: Fabric.Of(0xC7CCD6, FabricKind.Metal),
-            Hair: Fabric.Of(0x17110F, FabricKind.Hair),
+            Hair: Fabric.Of(0x2A1E1A, FabricKind.Hair),
             Shoe: Fabric.Of(0x7A2230, FabricKind.Patent),
             Off: Fabric.Of(0x8E959E, FabricKind.Knit)),
     ];
@@ -423,6 +423,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                             parts.Add(Upper(Fabric.Of(0xF4EEE2), 0.03f, 0.06f));
                             parts.Add(AnkleStraps(s.Knit with { Kind = FabricKind.Satin }, 0.09f, 0.01f));
                             parts.Add(AnkleStraps(s.Knit with { Kind = FabricKind.Satin }, 0.14f, 0.01f));
+                            parts.Add(HeelStrap(s.Knit with { Kind = FabricKind.Satin }, 0.145f));
                             break;
                         case 4:
                             // A closed wedge pump.
@@ -430,6 +431,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                             break;
                         default:
                             parts.Add(FootStrap(s.Shoe, 0.14f, 0.025f));
+                            parts.Add(HeelStrap(s.Shoe, 0.095f));
                             parts.Add(AnkleStraps(s.Shoe, 0.085f, set == 3 ? 0.02f : 0.012f));
                             if (set == 0)
                             {
@@ -485,7 +487,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                     foreach (float side in set == 2 ? new[] { 1f } : Sides)
                     {
                         float length = lob ? 0.6f : 1f;
-                        parts.Add(Lock(hair, [new(side * 0.07f, 0.15f, -0.03f), new(side * 0.09f, 0.06f, -0.02f), new(side * 0.11f, -0.04f * length, 0.01f), new(side * 0.125f, -0.13f * length, 0.05f), new(side * 0.11f, -0.23f * length, 0.075f)], 0.018f, 0.55f, 0.004f, lying: true));
+                        parts.Add(Lock(hair, [new(side * 0.07f, 0.15f, -0.03f), new(side * 0.095f, 0.06f, -0.02f), new(side * 0.115f, -0.03f * length, 0f), new(side * 0.128f, -0.11f * length, 0.015f)], 0.019f, 0.6f, 0.004f, lying: true));
                     }
 
                     switch (set)
@@ -625,9 +627,9 @@ internal sealed class DateWardrobe : IConceptWardrobe
             case 1:
                 {
                     // Cat-eye sunglasses, tinted as the set's colour.
-                    Rgba tint = set == 3 ? Rgba.FromHex(0xE85A8A) : Rgba.Mix(s.Trim.Color, Rgba.FromHex(0x3A2A30), 0.45f);
-                    Fabric frame = set switch { 0 => s.Trim, 2 => s.Metal, 3 => Fabric.Of(0xFAFAFA, FabricKind.Patent), 4 => Fabric.Of(0x7A2230, FabricKind.Patent), _ => Fabric.Of(0x3A2A26, FabricKind.Patent) };
-                    return new GarmentDesign(set == 3 ? "heart-tinted shades" : "cat-eye sunglasses", [new GlassesPart(frame, new Fabric(tint, FabricKind.Glass), set == 3 ? LensShape.Round : LensShape.CatEye, set switch { 1 => 1.1f, 3 => 1.05f, _ => 1f }, set == 2 ? 0.0018f : 0.0026f, set == 2 ? Fabric.Of(0xF5D0D8, FabricKind.Gem) : null)]);
+                    Rgba tint = set == 3 ? Rgba.FromHex(0x2A3A6A) : Rgba.Mix(s.Trim.Color, Rgba.FromHex(0x3A2A30), 0.45f);
+                    Fabric frame = set switch { 0 => s.Trim, 2 => s.Metal, 3 => Fabric.Of(0x5E82D6, FabricKind.Patent), 4 => Fabric.Of(0x7A2230, FabricKind.Patent), _ => Fabric.Of(0x3A2A26, FabricKind.Patent) };
+                    return new GarmentDesign(set == 3 ? "round sunglasses" : "cat-eye sunglasses", [new GlassesPart(frame, new Fabric(tint, FabricKind.Glass), set == 3 ? LensShape.Round : LensShape.CatEye, set switch { 1 => 1.1f, 3 => 1.05f, _ => 1f }, set == 2 ? 0.0018f : 0.0026f, set == 2 ? Fabric.Of(0xF5D0D8, FabricKind.Gem) : null)]);
                 }
 
             default:
@@ -649,7 +651,14 @@ internal sealed class DateWardrobe : IConceptWardrobe
             case 0:
                 {
                     // Short lace gloves, a ruffle or a bracelet at the wrist.
-                    Fabric lace = Fabric.Of(set == 2 ? 0x3A2226u : 0xF7F0E4u, FabricKind.Lace) with { Ink = set == 2 ? s.Main.Color : Rgba.FromHex(0xE6CFAE) };
+                    Fabric lace = set switch
+                    {
+                        0 => Fabric.Of(0xE77F9E, FabricKind.Lace) with { Ink = Rgba.FromHex(0xF4B6C8) },
+                        2 => Fabric.Of(0x3A2226, FabricKind.Lace) with { Ink = s.Main.Color },
+                        3 => Fabric.Of(0x5E82D6, FabricKind.Lace) with { Ink = Rgba.FromHex(0xEAF0FA) },
+                        4 => Fabric.Of(0x7E9C74, FabricKind.Lace) with { Ink = Rgba.FromHex(0xEADFC8) },
+                        _ => Fabric.Of(0xF7F0E4, FabricKind.Lace) with { Ink = Rgba.FromHex(0xE6CFAE) },
+                    };
                     var parts = new List<GarmentPart> { Gloves(lace, set == 4 ? 0.12f : 0.05f) };
                     parts.AddRange(set switch
                     {
@@ -665,7 +674,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
             case 1:
                 {
                     // Satin gloves to the wrist or the elbow, with a bow or a button.
-                    Fabric satin = s.Trim.Kind == FabricKind.Satin ? s.Trim : s.Main with { Kind = FabricKind.Satin, Print = Print.None };
+                    Fabric satin = set switch { 0 => s.Trim, 4 => Fabric.Of(0x9FB896, FabricKind.Satin), _ => s.Main with { Kind = FabricKind.Satin, Print = Print.None } };
                     float length = set switch { 1 or 3 => 0.3f, 4 => 0.1f, _ => 0.06f };
                     var parts = new List<GarmentPart> { Gloves(satin, length) };
                     if (set is 0 or 4)
@@ -712,28 +721,28 @@ internal sealed class DateWardrobe : IConceptWardrobe
                 {
                     // A pendant on a fine chain: a heart, a pearl drop, a disc, a locket, a stone.
                     Fabric chain = s.Metal;
-                    var parts = new List<GarmentPart> { Chain(chain, 1.31f, 0.0016f) };
+                    var parts = new List<GarmentPart> { Chain(chain, 1.31f, 0.002f) };
                     Vector3 drop = new(0f, 1.315f, 0.2f);
                     switch (set)
                     {
                         case 1:
-                            parts.Add(new BeadPart(s.Trim, drop, 0.009f, Layer.Outer + 0.003f));
+                            parts.Add(new BeadPart(s.Trim, drop, 0.011f, Layer.Outer + 0.003f));
                             break;
                         case 3:
-                            parts.Add(new SurfaceSolidPart(s.Metal, drop, -Vector3.UnitZ, new Vector3(0.014f, 0.018f, 0.005f), Layer.Outer + 0.002f, 6, 12));
+                            parts.Add(new SurfaceSolidPart(s.Metal, drop, -Vector3.UnitZ, new Vector3(0.016f, 0.005f, 0.02f), Layer.Outer + 0.002f, 6, 12));
                             break;
                         case 4:
-                            parts.Add(new SurfaceSolidPart(Fabric.Of(0x2E8B57, FabricKind.Gem), drop, -Vector3.UnitZ, new Vector3(0.01f, 0.014f, 0.006f), Layer.Outer + 0.002f, 4, 8));
+                            parts.Add(new SurfaceSolidPart(Fabric.Of(0x2E8B57, FabricKind.Gem), drop, -Vector3.UnitZ, new Vector3(0.012f, 0.006f, 0.017f), Layer.Outer + 0.002f, 4, 8));
                             break;
                         default:
                             // A heart of two lobes over a point.
                             Fabric heart = set == 0 ? Fabric.Of(0xD9466F, FabricKind.Gem) : s.Metal;
                             foreach (float side in Sides)
                             {
-                                parts.Add(new SurfaceSolidPart(heart, drop + new Vector3(side * 0.0065f, 0.004f, 0f), -Vector3.UnitZ, new Vector3(0.0085f, 0.0085f, 0.005f), Layer.Outer + 0.002f, 6, 10));
+                                parts.Add(new SurfaceSolidPart(heart, drop + new Vector3(side * 0.0075f, 0.005f, 0f), -Vector3.UnitZ, new Vector3(0.0095f, 0.004f, 0.0095f), Layer.Outer + 0.002f, 6, 10));
                             }
 
-                            parts.Add(new SurfaceSolidPart(heart, drop - new Vector3(0f, 0.006f, 0f), -Vector3.UnitZ, new Vector3(0.0075f, 0.011f, 0.0045f), Layer.Outer + 0.002f, 6, 10));
+                            parts.Add(new SurfaceSolidPart(heart, drop - new Vector3(0f, 0.007f, 0f), -Vector3.UnitZ, new Vector3(0.0085f, 0.004f, 0.013f), Layer.Outer + 0.002f, 6, 10));
                             break;
                     }
 
@@ -779,15 +788,15 @@ internal sealed class DateWardrobe : IConceptWardrobe
                     {
                         case 1:
                             // A bike chain lock.
-                            parts.Add(new SurfaceSolidPart(Fabric.Of(0x2A2A2A, FabricKind.Metal), end, -Vector3.UnitZ, new Vector3(0.025f, 0.03f, 0.012f), Layer.Outer + 0.004f));
+                            parts.Add(new SurfaceSolidPart(Fabric.Of(0x2A2A2A, FabricKind.Metal), end, -Vector3.UnitZ, new Vector3(0.026f, 0.014f, 0.032f), Layer.Outer + 0.004f));
                             cut = "bike lock";
                             break;
                         case 2:
-                            parts.Add(new SurfaceSolidPart(Fabric.Of(0xC7CCD6, FabricKind.Metal), end, -Vector3.UnitZ, new Vector3(0.014f, 0.022f, 0.003f), Layer.Outer + 0.002f, 4, 8));
+                            parts.Add(new SurfaceSolidPart(Fabric.Of(0xC7CCD6, FabricKind.Metal), end, -Vector3.UnitZ, new Vector3(0.014f, 0.003f, 0.022f), Layer.Outer + 0.002f, 4, 8));
                             cut = "dog tags";
                             break;
                         case 3:
-                            parts.Add(new SurfaceSolidPart(Fabric.Of(0xFAFAFA), end - new Vector3(0f, 0.02f, 0f), -Vector3.UnitZ, new Vector3(0.035f, 0.045f, 0.003f), Layer.Outer + 0.002f, 4, 4));
+                            parts.Add(new SurfaceSolidPart(Fabric.Of(0xFAFAFA), end - new Vector3(0f, 0.02f, 0f), -Vector3.UnitZ, new Vector3(0.035f, 0.003f, 0.045f), Layer.Outer + 0.002f, 4, 4));
                             cut = "ID lanyard";
                             break;
                         default:
@@ -796,7 +805,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                             cut = set == 4 ? "coach's whistle" : "whistle lanyard";
                             if (set == 4)
                             {
-                                parts.Add(new SurfaceSolidPart(Fabric.Of(0x1B1B1F, FabricKind.Rubber), end - new Vector3(0.03f, 0.03f, 0f), -Vector3.UnitZ, new Vector3(0.02f, 0.028f, 0.005f), Layer.Outer + 0.003f, 4, 4));
+                                parts.Add(new SurfaceSolidPart(Fabric.Of(0x1B1B1F, FabricKind.Rubber), end - new Vector3(0.03f, 0.03f, 0f), -Vector3.UnitZ, new Vector3(0.02f, 0.005f, 0.028f), Layer.Outer + 0.003f, 4, 4));
                             }
 
                             break;
@@ -831,11 +840,15 @@ internal sealed class DateWardrobe : IConceptWardrobe
 
         foreach (float side in Sides)
         {
-            yield return new SurfaceSolidPart(fabric, at + new Vector3(side * size * 0.85f, 0f, 0f), -Vector3.UnitZ, new Vector3(size * 0.8f, size * 0.5f, size * 0.3f), lift, 6, 10);
+            yield return new SurfaceSolidPart(fabric, at + new Vector3(side * size * 0.85f, 0f, 0f), -Vector3.UnitZ, new Vector3(size * 0.8f, size * 0.3f, size * 0.5f), lift, 6, 10);
         }
 
         yield return new SurfaceSolidPart(fabric, at, -Vector3.UnitZ, new Vector3(size * 0.3f), lift + 0.002f, 5, 8);
     }
+
+    /// <summary>A strap up the back of each heel from the sole to the ankle strap at <paramref name="height"/>, which holds a sandal on.</summary>
+    private static ShellPart HeelStrap(Fabric fabric, float height) =>
+        new(And(Part(BodyPart.Feet | BodyPart.Legs), (in SurfacePoint p) => 0.009f - MathF.Abs(p.X - (MathF.Sign(p.X) * 0.1f)), Not(Front(-0.01f)), Below(height)), fabric, Layer.Shoes + 0.0012f, Relax: 0);
 
     private static IEnumerable<GarmentPart> ToeBows(Fabric fabric)
     {

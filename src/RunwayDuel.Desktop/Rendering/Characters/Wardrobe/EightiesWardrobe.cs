@@ -177,9 +177,9 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                                 "off-shoulder sweatshirt",
                                 [
                                     Top(sweat, Straight(1.345f), 0.94f, 0.5f, 0.016f),
-                                    NecklineTrim(band, Straight(1.345f), 0.03f, Layer.Top + 0.017f),
-                                    Cuffs(band, 0.5f, 0.05f, Layer.Top + 0.017f),
-                                    Belt(band, 0.96f, 0.05f, Layer.Top + 0.017f),
+                                    NecklineTrim(band, Straight(1.345f), 0.03f, Layer.Top + 0.0195f),
+                                    Cuffs(band, 0.5f, 0.05f, Layer.Top + 0.0195f),
+                                    Belt(band, 0.96f, 0.05f, Layer.Top + 0.0195f),
                                 ]);
                         }
                 }
@@ -312,7 +312,7 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                             };
                             if (set == 0)
                             {
-                                parts.AddRange(LegWarmers(s.Second with { Kind = FabricKind.Knit }, 0.38f, Layer.Bottom + 0.004f));
+                                parts.AddRange(LegWarmers(s.Second with { Kind = FabricKind.Knit }, 0.4f, Layer.Bottom + 0.004f, 0.17f));
                             }
                             else if (set == 3)
                             {
@@ -380,9 +380,9 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                     {
                         Upper(upper, 0.15f, 0f, 0.008f),
                         new SolePart(Fabric.Of(set == 4 ? 0x111014u : 0xF4F4F4u, FabricKind.Rubber), 0.022f),
-                        AnkleStraps(accent, 0.115f, 0.025f) with { Offset = Layer.Shoes + 0.0095f },
-                        new ShellPart(And(Part(BodyPart.Feet | BodyPart.Legs), Below(0.155f), Above(0.13f)), accent, Layer.Shoes + 0.0095f, Relax: 1),
-                        new ShellPart(And(Part(BodyPart.Feet), Below(0.035f), Front(0.08f)), accent with { Kind = FabricKind.Rubber, Print = Print.None }, Layer.Shoes + 0.0095f, Relax: 1),
+                        AnkleStraps(accent, 0.115f, 0.025f) with { Offset = Layer.Shoes + 0.011f },
+                        new ShellPart(And(Part(BodyPart.Feet | BodyPart.Legs), Below(0.155f), Above(0.13f)), accent, Layer.Shoes + 0.011f, Relax: 1),
+                        new ShellPart(And(Part(BodyPart.Feet), Below(0.035f), Front(0.08f)), accent with { Kind = FabricKind.Rubber, Print = Print.None }, Layer.Shoes + 0.011f, Relax: 1),
                     };
                     switch (set)
                     {
@@ -420,7 +420,11 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                         }
 
                     case 3:
-                        return new GarmentDesign("jelly sandals", [new SolePart(s.Second with { Kind = FabricKind.Glass }, 0.01f), FootStrap(s.Second with { Kind = FabricKind.Glass }, 0.14f, 0.012f), FootStrap(s.Second with { Kind = FabricKind.Glass }, 0.1f, 0.012f), FootStrap(s.Second with { Kind = FabricKind.Glass }, 0.06f, 0.012f), AnkleStraps(s.Second with { Kind = FabricKind.Glass }, 0.08f, 0.01f)], SoleThickness: 0.01f);
+                        {
+                            // Jellies: glossy moulded plastic, a lattice of straps over the foot.
+                            Fabric jelly = s.Second with { Kind = FabricKind.Patent };
+                            return new GarmentDesign("jelly sandals", [new SolePart(jelly, 0.01f), FootStrap(jelly, 0.14f, 0.014f), FootStrap(jelly, 0.1f, 0.014f), FootStrap(jelly, 0.06f, 0.014f), AnkleStraps(jelly, 0.08f, 0.012f), new ShellPart(And(Part(BodyPart.Feet | BodyPart.Legs), (in SurfacePoint p) => 0.008f - MathF.Abs(p.X - (MathF.Sign(p.X) * 0.1f)), Front(0.02f), Below(0.085f)), jelly, Layer.Shoes + 0.0012f, Relax: 0)], SoleThickness: 0.01f);
+                        }
                     default:
                         {
                             // Pumps with a bow, leg warmers over them, lamé, or the colour of the suit.
@@ -463,7 +467,7 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
             case 0:
                 {
                     // The big perm: teased high and wide, curls standing out all over it.
-                    float volume = set == 2 ? 0.05f : 0.04f;
+                    float volume = set == 2 ? 0.058f : 0.05f;
                     var parts = new List<GarmentPart>
                     {
                         new HairPart(hair, Volume: volume, Bottom: set == 1 ? 1.42f : 1.3f, Fringe: set == 3 ? 1.66f : 0f, FaceOpening: 0.95f, EarLine: 1.58f, CurlUnder: 0.03f),
@@ -472,10 +476,10 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                     switch (set)
                     {
                         case 0:
-                            parts.Add(Headband(s.Accent with { Kind = FabricKind.Knit }, 1.7f, 1.74f, 0.012f, Layer.Hair + volume, flatten: 0.6f));
+                            parts.Add(Headband(s.Accent with { Kind = FabricKind.Knit }, 1.674f, 1.72f, 0.011f, Layer.Hair + 0.003f, flatten: 0.6f));
                             break;
                         case 3:
-                            parts.Add(Headband(s.Accent, 1.72f, 1.7f, 0.006f, Layer.Hair + volume + 0.002f, -1.5f, 1.5f, 0.5f));
+                            parts.Add(Headband(s.Accent, 1.68f, 1.66f, 0.005f, Layer.Hair + 0.003f, -1.5f, 1.5f, 0.5f));
                             break;
                         case 4:
                             parts.Add(OnHead(s.Accent, new Vector3(0.12f, 0.16f, 0.02f), new Vector3(0.03f, 0.02f, 0.012f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f)));
@@ -529,8 +533,8 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                     // Frames as big as the face: round, square, tinted, in the set's colour.
                     Fabric frame = set switch { 1 => s.Metal, 2 => s.Second with { Kind = FabricKind.Patent }, 3 => s.Second with { Kind = FabricKind.Patent }, 4 => s.Main with { Kind = FabricKind.Patent }, _ => s.Main with { Kind = FabricKind.Patent } };
                     LensShape shape = set switch { 1 or 4 => LensShape.Aviator, 2 => LensShape.CatEye, 3 => LensShape.Round, _ => LensShape.Rectangle };
-                    Fabric lens = set == 4 ? Fabric.Of(0xC98A4A, FabricKind.Glass) : set == 0 ? Fabric.Of(0xF7B6D6, FabricKind.Glass) : clear;
-                    return new GarmentDesign(set == 1 ? "oversized aviators" : "oversized glasses", [new GlassesPart(frame, lens, shape, set == 3 ? 1.4f : 1.32f, set == 1 ? 0.0022f : 0.0042f)]);
+                    Fabric lens = set switch { 1 => Fabric.Of(0xB8742A, FabricKind.Glass), 4 => Fabric.Of(0xC98A4A, FabricKind.Glass), 0 => Fabric.Of(0xF7B6D6, FabricKind.Glass), _ => clear };
+                    return new GarmentDesign(set == 1 ? "oversized aviators" : "oversized glasses", [new GlassesPart(frame, lens, shape, set == 3 ? 1.4f : 1.32f, set == 1 ? 0.0034f : 0.0042f)]);
                 }
 
             case 1:
