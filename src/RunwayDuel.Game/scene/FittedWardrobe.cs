@@ -7,7 +7,7 @@ namespace RunwayDuel.Game.Scene;
 /// </summary>
 public static class FittedWardrobe
 {
-    private static readonly string[] Concepts = [ConceptNames.Gala, ConceptNames.Formal, ConceptNames.NightClub, ConceptNames.Sport, ConceptNames.Beach];
+    private static readonly string[] Concepts = [ConceptNames.Gala, ConceptNames.Formal, ConceptNames.NightClub, ConceptNames.Sport, ConceptNames.Beach, ConceptNames.Date, ConceptNames.Eighties];
 
     public static bool Wears(string concept) => Array.IndexOf(Concepts, concept) >= 0;
 }

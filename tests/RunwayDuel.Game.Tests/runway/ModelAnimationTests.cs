@@ -5,6 +5,7 @@ using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Runway;
+using RunwayDuel.Game.Scene;
 using RunwayDuel.Game.Tests.TestSupport;
 using static RunwayDuel.Game.Tests.TestSupport.GameHarness;
 
@@ -48,47 +49,9 @@ public class ModelAnimationTests
                 .. Descendant(root, "BaseTop").GetComponentsInChildren<MeshVisual>(includeInactive: true),
                 .. Descendant(root, "BaseBottom").GetComponentsInChildren<MeshVisual>(includeInactive: true),
             ];
-            Assert.True(garments.Count > 1000);
+            // Every item of every concept, each one fitted garment drawn on the copy's own bones.
+            Assert.True(garments.Count >= ConceptNames.All.Sum(c => ConceptNames.DressedCategories(c).Count) * 5 * 3, $"{garments.Count} garments");
             Assert.All(garments, g => Assert.True(g.Bone is { } b && ownBones.Contains(b) && b.SceneObject.Scene == game.Runtime.Scene, $"a shape of '{g.SceneObject.Name}' is not drawn on a bone of this copy"));
-        }
-    }
-
-    [Theory]
-    [InlineData("Tshirt/1", -0.25f, 0.95f, -0.12f, 0.25f, 1.41f, 0.12f)]
-    [InlineData("Tshirt/2", -0.25f, 0.90f, -0.145f, 0.25f, 1.43f, 0.145f)]
-    [InlineData("Bottom/2", -0.18f, 0.08f, -0.125f, 0.18f, 0.99f, 0.125f)]
-    [InlineData("Gloves/1", -0.25f, 0.76f, -0.05f, 0.25f, 1.26f, 0.05f)]
-    [InlineData("Shoe/1", -0.17f, 0f, -0.07f, 0.17f, 0.42f, 0.17f)]
-    [InlineData("Dress/2", -0.39f, 0.08f, -0.312f, 0.39f, 1.41f, 0.312f)]
-    [InlineData("Hair/1", -0.15f, 1.32f, -0.165f, 0.15f, 1.795f, 0.125f)]
-    [InlineData("Glasses/0", -0.13f, 1.59f, 0.114f, 0.13f, 1.67f, 0.1425f)]
-    public void RestPose_Garment_CoversTheSamePartOfTheBodyAsWhenItHungOnItsItemObject(string item, float minX, float minY, float minZ, float maxX, float maxY, float maxZ)
-    {
-        using var game = new GameHarness(TestLevels.Shipped);
-        var expectedMin = new Vector3(minX, minY, minZ);
-        var expectedMax = new Vector3(maxX, maxY, maxZ);
-        var tolerance = new VectorTolerance(2e-3f);
-        var models = new[] { (Player.SceneObject, ""), (Opponent.SceneObject, "Rival ") };
-
-        // Before the first frame the bones are at rest as the template made them.
-        foreach ((SceneObject root, string prefix) in models)
-        {
-            (Vector3 min, Vector3 max) = ModelSpaceBounds(Descendant(root, $"{prefix}Date/0/{item}"), v => v.Anchor.WorldMatrix * Inverse(root.Transform.WorldMatrix));
-            Assert.Equal(expectedMin, min, tolerance);
-            Assert.Equal(expectedMax, max, tolerance);
-        }
-
-        // Once the models move, the rest pose is still there for whoever draws an item on its own.
-        game.PlayUntilWalking();
-        game.Step(20);
-        foreach ((SceneObject root, string prefix) in models)
-        {
-            ModelAnimation animation = root.GetComponent<ModelAnimation>()!;
-            SceneObject garment = Descendant(root, $"{prefix}Date/0/{item}");
-            Assert.NotEqual(expectedMax, ModelSpaceBounds(garment, v => v.Anchor.WorldMatrix * Inverse(root.Transform.WorldMatrix)).Max, tolerance);
-            (Vector3 min, Vector3 max) = ModelSpaceBounds(garment, v => animation.RestMatrixInModel(v.Anchor));
-            Assert.Equal(expectedMin, min, tolerance);
-            Assert.Equal(expectedMax, max, tolerance);
         }
     }
 

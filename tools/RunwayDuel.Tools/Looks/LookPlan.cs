@@ -27,5 +27,13 @@ internal sealed record LookPlan(string Concept, IReadOnlyList<(int Set, int Cate
             ConceptNames.Beach,
             [(1, ItemCategory.Tshirt, 0), (1, ItemCategory.Bottom, 1), (1, ItemCategory.Shoe, 0), (1, ItemCategory.Hair, 1), (1, ItemCategory.Glasses, 0), (1, ItemCategory.Gloves, 1)],
             [(0, ItemCategory.Dress, 1), (0, ItemCategory.Shoe, 1), (0, ItemCategory.Hair, 0), (0, ItemCategory.Glasses, 1)]),
+        new(
+            ConceptNames.Date,
+            [(0, ItemCategory.Dress, 0), (0, ItemCategory.Shoe, 1), (0, ItemCategory.Hair, 0), (0, ItemCategory.Glasses, 0)],
+            [(2, ItemCategory.Tshirt, 1), (2, ItemCategory.Bottom, 0), (2, ItemCategory.Shoe, 0), (2, ItemCategory.Hair, 1), (2, ItemCategory.Gloves, 0)]),
+        new(
+            ConceptNames.Eighties,
+            [(1, ItemCategory.Dress, 0), (0, ItemCategory.Shoe, 1), (0, ItemCategory.Hair, 0), (0, ItemCategory.Glasses, 0), (0, ItemCategory.Gloves, 0)],
+            [(0, ItemCategory.Tshirt, 1), (0, ItemCategory.Bottom, 0), (0, ItemCategory.Shoe, 0), (0, ItemCategory.Hair, 1), (0, ItemCategory.Gloves, 1)]),
     ];
 }

@@ -55,6 +55,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     private readonly Dictionary<SceneObject, FigureEntry> _figures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshVisual, (FigureEntry Figure, GarmentKey? Key, GarmentDesign? Design)> _worn = new(ReferenceEqualityComparer.Instance);
     private readonly List<FigureEntry> _drawn = [];
+    private readonly NecklacePick _necklace = new();
     private readonly List<SceneObject> _stale = [];
     private readonly List<MeshVisual> _staleWorn = [];
     private readonly Shader _defaultShader;
@@ -83,6 +84,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     {
         events.Subscribe<VerdictGiven>(e => _playerWon = e.PlayerWins);
         events.Subscribe<LevelLoaded>(_ => _playerWon = null);
+        _necklace.Listen(events);
     }
 
     public void BeginFrame()
@@ -413,6 +415,10 @@ public sealed unsafe class FigureRenderer : IDisposable
         {
             figure.Worn.Clear();
             figure.WornFrame = _frame;
+            if (figure.IsPlayer && _necklace.Worn is { } necklace && WardrobeCatalogue.Find(necklace) is { } design)
+            {
+                figure.Worn.Add((new GarmentKey(necklace, -1), design));
+            }
         }
 
         return figure.Worn;
@@ -465,13 +471,13 @@ public sealed unsafe class FigureRenderer : IDisposable
             FigureLook.BaseLayer => new GarmentKey(null, visual.LookVariant),
             _ => visual.SceneObject.GetComponent<WornItem>() is { } worn ? new GarmentKey(worn.Item, -1) : null,
         };
-        GarmentDesign? design = key is { } k ? DesignOf(k) : null;
+        GarmentDesign? design = key is { } k ? DesignOf(k, figure.Style) : null;
         (FigureEntry, GarmentKey?, GarmentDesign?) found = (figure, design is null ? null : key, design);
         _worn[visual] = found;
         return found;
     }
 
-    private static GarmentDesign? DesignOf(GarmentKey key) => key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory);
+    private static GarmentDesign? DesignOf(GarmentKey key, FigureStyle style) => key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory, style);
 
     /// <summary>A garment fitted to a style at a detail, made the first time it is asked for.</summary>
     private GarmentAssets? Garment(FigureStyle style, GarmentKey key, bool coarse)
@@ -481,7 +487,7 @@ public sealed unsafe class FigureRenderer : IDisposable
             return known;
         }
 
-        GarmentDesign? design = DesignOf(key);
+        GarmentDesign? design = DesignOf(key, style);
         GarmentAssets? garment = null;
         if (design is not null && _surfaces.TryGetValue((style, coarse), out BodySurface? surface))
         {

@@ -88,6 +88,30 @@ public class WardrobeTests(ITestOutputHelper output)
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void BaseLayers_OnEitherBody_AreSoundBorderedMeshesOutsideTheBodyInTheModelsOwnColours()
+    {
+        var colours = new List<string>();
+        foreach (FigureStyle style in FigureStyles.All)
+        {
+            BodyMesh body = Bodies.Of(style.Name);
+            var surface = new BodySurface(body);
+            foreach (int category in new[] { ItemCategory.Tshirt, ItemCategory.Bottom })
+            {
+                GarmentDesign design = BaseLayers.For(category, style);
+                string name = $"the base {design.Cut} on the {style.Name}";
+                FigureGeometry mesh = design.Build(surface);
+                MeshChecks.Sound(mesh, name);
+                MeshChecks.Bordered(mesh, name);
+                float depth = Enumerable.Range(0, mesh.VertexCount).Min(v => body.Field.Distance(mesh.Positions[v]));
+                Assert.True(depth >= -InsideTolerance, $"{name}: a vertex {-depth * 1000f:0.0} mm inside the body");
+                colours.Add(string.Join(",", design.Parts.OfType<ShellPart>().Select(p => p.Fabric.Color)));
+            }
+        }
+
+        Assert.Equal(colours.Count, colours.Distinct().Count());
+    }
+
     [Theory]
     [MemberData(nameof(FittedConcepts))]
     public void Wardrobe_EveryCategoryOfEverySet_HasThreeCutsOfTheirOwnOutlineAndName(string concept)

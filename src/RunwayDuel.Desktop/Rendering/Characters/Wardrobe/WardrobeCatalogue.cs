@@ -9,7 +9,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 /// </summary>
 internal static class WardrobeCatalogue
 {
-    private static readonly IConceptWardrobe[] Concepts = [new GalaWardrobe(), new FormalWardrobe(), new NightClubWardrobe(), new SportWardrobe(), new BeachWardrobe()];
+    private static readonly IConceptWardrobe[] Concepts = [new GalaWardrobe(), new FormalWardrobe(), new NightClubWardrobe(), new SportWardrobe(), new BeachWardrobe(), new DateWardrobe(), new EightiesWardrobe()];
 
     public static IReadOnlyList<IConceptWardrobe> All => Concepts;
 

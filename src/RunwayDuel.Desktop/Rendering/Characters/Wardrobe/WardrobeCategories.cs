@@ -5,8 +5,9 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 
 /// <summary>
 /// The categories a concept's fitted wardrobe pictures: those its models are dressed in, and those
-/// its levels now and then offer though no model wears them (a necklace at the club), which the
-/// choice panel still shows as fitted garments when the wardrobe has them.
+/// its levels now and then offer though the game dresses no model in them (a necklace at the club),
+/// which the choice panel still shows as fitted garments when the wardrobe has them, and of which
+/// the host hangs the pressed one on the player's model.
 /// </summary>
 internal static class WardrobeCategories
 {
