@@ -102,10 +102,10 @@ internal sealed class DateWardrobe : IConceptWardrobe
         {
             case 0:
                 {
-                    // The blouse: soft and a little loose, its sleeves and neck as the set has them.
+                    // The blouse: soft and a little loose, its sleeves and neck as the set has them, tucked at the waist over a skirt's top.
                     float sleeve = set switch { 0 => 0.17f, 4 => 0.2f, _ => 0.5f };
                     Region neck = set switch { 1 => Crew(0.01f), 2 => VNeck(0.12f, 0.06f), 3 => Scoop(0.05f, 0.09f), _ => Scoop(0.07f, 0.1f) };
-                    var parts = new List<GarmentPart> { new ShellPart(And(Or(Bodice(neck), And(Sleeves(sleeve), neck)), Above(0.95f)), s.Main, Layer.Top, Puff(set == 0 ? 0.02f : 0.006f, sleeve), 2) };
+                    var parts = new List<GarmentPart> { new ShellPart(And(Or(Bodice(neck), And(Sleeves(sleeve), neck)), Above(1.0f)), s.Main, Layer.Top, Puff(set == 0 ? 0.02f : 0.006f, sleeve), 2) };
                     switch (set)
                     {
                         case 0:
@@ -142,12 +142,13 @@ internal sealed class DateWardrobe : IConceptWardrobe
             case 1:
                 {
                     // The cardigan, open at the neck over a camisole, buttoned below.
-                    float hem = set switch { 0 => 1.06f, 3 => 0.92f, 4 => 0.85f, _ => 0.93f };
+                    // Ending at the waist or above, so that a skirt's flare never reaches under them.
+                    float hem = set switch { 0 => 1.06f, 4 => 0.97f, _ => 0.99f };
                     float depth = set == 2 ? 0.3f : 0.22f;
                     Fabric knit = s.Knit;
                     var parts = new List<GarmentPart>
                     {
-                        Top(s.Main with { Kind = s.Main.Kind == FabricKind.Lace ? FabricKind.Satin : s.Main.Kind }, Scoop(0.1f, 0.09f), 1.0f, 0f, 0f, Layer.Top),
+                        Top(s.Main with { Kind = s.Main.Kind == FabricKind.Lace ? FabricKind.Satin : s.Main.Kind }, Scoop(0.1f, 0.09f), 1.01f, 0f, 0f, Layer.Top),
                         Top(knit, VNeck(depth, 0.085f), hem, set == 0 ? 0.3f : 0.5f, 0.006f, Layer.Outer),
                         NecklineTrim(knit with { Color = Rgba.Mix(knit.Color, Rgba.Black, 0.08f) }, VNeck(depth, 0.085f), 0.014f, Layer.Outer + 0.007f),
                         Cuffs(knit with { Color = Rgba.Mix(knit.Color, Rgba.Black, 0.08f) }, set == 0 ? 0.3f : 0.5f, 0.03f, Layer.Outer + 0.007f),
@@ -198,11 +199,8 @@ internal sealed class DateWardrobe : IConceptWardrobe
                     // The sundress: a straight or sweetheart bodice on thin straps, a skirt to the knee.
                     float waist = set == 2 ? 1.0f : 1.03f;
                     Region neck = set switch { 1 => Scoop(0.12f, 0.11f, 0.1f), 3 => Straight(1.27f, 0.014f), _ => Straight(1.26f) };
-                    var parts = new List<GarmentPart>
-                    {
-                        DressBodice(s.Main, neck, waist),
-                        DressSkirt(s.Main, waist, set == 4 ? 0.38f : 0.5f, set == 3 ? 0.12f : 0.17f, SkirtShape.ALine, folds: 8, foldDepth: 0.035f),
-                    };
+                    SkirtPart skirt = DressSkirt(s.Main, waist, set == 4 ? 0.38f : 0.5f, set == 3 ? 0.12f : 0.17f, SkirtShape.ALine, folds: 8, foldDepth: 0.035f);
+                    var parts = new List<GarmentPart> { DressBodice(s.Main, neck, waist), skirt };
                     if (set != 1)
                     {
                         parts.AddRange(Straps(set == 2 ? s.Trim : s.Main with { Print = Print.None, Color = s.Main.Ink == default ? s.Main.Color : s.Main.Ink }, 0.0032f));
@@ -219,8 +217,7 @@ internal sealed class DateWardrobe : IConceptWardrobe
                             parts.Add(new ButtonsPart(s.Trim, [new(0f, 1.2f), new(0f, 1.14f), new(0f, 1.08f)], 0.005f, Layer.Dress + 0.002f, Depth: 0.5f));
                             break;
                         case 3:
-                            // A ruffle at the hem and another along the neckline.
-                            parts.Add(DressSkirt(s.Trim, 0.6f, 0.44f, 0.05f, SkirtShape.ALine, folds: 16, foldDepth: 0.03f) with { Offset = Layer.Dress + 0.008f, Reach = waist - 0.44f });
+                            // A ruffle along the neckline.
                             parts.Add(NecklineTrim(s.Trim, neck, 0.02f, Layer.Dress + 0.0015f));
                             break;
                         case 4:
@@ -293,20 +290,23 @@ internal sealed class DateWardrobe : IConceptWardrobe
                             parts.Add(new SkirtPart(s.Main, 1.04f, 0.28f, 0.1f, SkirtShape.Mermaid, Layer.Bottom, Folds: 5, FoldDepth: 0.02f));
                             break;
                         case 3:
-                            // Three tiers, each with a ruffle.
-                            parts.Add(new SkirtPart(s.Main, 1.04f, 0.34f, 0.2f, SkirtShape.ALine, Layer.Bottom, Folds: 10, FoldDepth: 0.03f));
-                            parts.Add(new SkirtPart(s.Main, 0.78f, 0.6f, 0.1f, SkirtShape.ALine, Layer.Bottom + 0.004f, Folds: 14, FoldDepth: 0.035f, Reach: 1.04f - 0.6f));
+                            {
+                                // Three tiers, the middle one white.
+                                var tiered = new SkirtPart(s.Main, 1.04f, 0.34f, 0.22f, SkirtShape.ALine, Layer.Bottom, Folds: 10, FoldDepth: 0.03f, Follow: 0.15f, Sway: 0.15f);
+                                parts.AddRange([tiered, Tier(tiered, s.Trim, 0.58f, Layer.Bottom + 0.004f), Tier(tiered, s.Main, 0.8f, Layer.Bottom + 0.008f)]);
+                            }
+
                             break;
                         case 4:
                             // Fine pleats all round.
-                            parts.Add(new SkirtPart(s.Main, 1.04f, 0.34f, 0.13f, SkirtShape.ALine, Layer.Bottom, Folds: 30, FoldDepth: 0.012f));
+                            parts.Add(new SkirtPart(s.Main, 1.04f, 0.34f, 0.2f, SkirtShape.ALine, Layer.Bottom, Folds: 30, FoldDepth: 0.012f));
                             break;
                         default:
-                            parts.Add(new SkirtPart(s.Main, 1.04f, 0.32f, 0.16f, SkirtShape.ALine, Layer.Bottom, Folds: 8, FoldDepth: 0.035f));
+                            parts.Add(new SkirtPart(s.Main, 1.04f, 0.32f, 0.2f, SkirtShape.ALine, Layer.Bottom, Folds: 8, FoldDepth: 0.035f));
                             break;
                     }
 
-                    parts.Add(Belt(set is 1 or 3 ? s.Knit with { Kind = FabricKind.Satin } : s.Trim, 1.035f, 0.03f, Layer.Bottom + 0.002f));
+                    parts.Add(Belt(set is 1 or 3 ? s.Knit with { Kind = FabricKind.Satin } : s.Trim, 1.035f, 0.03f, Layer.Bottom + (set == 3 ? 0.0105f : 0.002f)));
                     if (set == 0)
                     {
                         parts.AddRange(Bow(s.Trim, new Vector3(0.06f, 1.035f, 0.2f), 0.022f, Layer.Bottom + 0.004f));

@@ -104,8 +104,9 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                     Fabric under = set switch { 2 => Fabric.Of(0xF4F4F4), 4 => s.Main, _ => s.Second };
                     List<GarmentPart> parts =
                     [
-                        Top(under, Crew(0.02f), 0.98f),
-                        Padded(jacket, VNeck(0.24f, 0.09f), set == 2 ? 0.98f : 0.9f, sleeve, ease, Layer.Outer, 0.028f),
+                        Top(under, Crew(0.02f), 1.03f),
+                        // Boxy and ending at the waist, where a skirt's flare has not begun.
+                        Padded(jacket, VNeck(0.24f, 0.09f), 1.02f, sleeve, ease, Layer.Outer, 0.028f),
                         NecklineTrim(set == 1 ? s.Main with { Color = Rgba.Mix(s.Main.Color, Rgba.Black, 0.25f) } : s.Accent with { Kind = FabricKind.Matte, Print = Print.None }, VNeck(0.24f, 0.09f), 0.022f, Layer.Outer + ease + 0.001f),
                     ];
                     switch (set)
@@ -124,7 +125,7 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                             parts.Add(new ButtonsPart(s.Metal, [new(-0.07f, 1.25f), new(0.07f, 1.25f), new(0f, 1.1f), new(0f, 1.02f)], 0.007f, Layer.Outer + ease + 0.001f, Depth: 0.5f));
                             break;
                         case 3:
-                            parts.Add(Belt(s.Accent with { Kind = FabricKind.Matte }, 0.935f, 0.04f, Layer.Outer + ease + 0.002f));
+                            parts.Add(Belt(s.Accent with { Kind = FabricKind.Matte }, 1.045f, 0.04f, Layer.Outer + ease + 0.002f));
                             break;
                         default:
                             parts.Add(Cuffs(s.Accent, sleeve, 0.04f, Layer.Outer + ease + 0.002f));
@@ -143,7 +144,7 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                             // A satin blouse with a ruffled jabot and padded shoulders.
                             List<GarmentPart> parts =
                             [
-                                Padded(s.Second, Crew(0.005f), 0.95f, 0.52f, 0.008f, Layer.Top, 0.022f),
+                                Padded(s.Second, Crew(0.005f), 1.0f, 0.52f, 0.008f, Layer.Top, 0.022f),
                                 new CollarPart(s.Second, 0.03f, 0.02f, Offset: Layer.Top + 0.008f),
                                 // The jabot: a cascade of ruffles down the front.
                                 Panel(s.Accent, 1.14f, 1.415f, y => 0.022f + ((1.415f - y) * 0.14f), Layer.Top + 0.01f),
@@ -176,10 +177,10 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                             return new GarmentDesign(
                                 "off-shoulder sweatshirt",
                                 [
-                                    Top(sweat, Straight(1.345f), 0.94f, 0.5f, 0.016f),
+                                    Top(sweat, Straight(1.345f), 1.0f, 0.5f, 0.016f),
                                     NecklineTrim(band, Straight(1.345f), 0.03f, Layer.Top + 0.0195f),
                                     Cuffs(band, 0.5f, 0.05f, Layer.Top + 0.0195f),
-                                    Belt(band, 0.96f, 0.05f, Layer.Top + 0.0195f),
+                                    Belt(band, 1.02f, 0.05f, Layer.Top + 0.0195f),
                                 ]);
                         }
                 }
@@ -239,22 +240,23 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                             [
                                 DressBodice(cloth, Straight(1.3f, 0.014f), 1.02f),
                                 DressSkirt(cloth, 1.02f, 0.66f, 0.16f, SkirtShape.Bell, folds: 10, foldDepth: 0.03f),
-                                new SkirtPart(cloth, 0.74f, 0.68f, 0.01f, SkirtShape.ALine, Layer.Dress + 0.004f, Reach: 1.02f - 0.68f),
                                 Belt(s.Accent, 1.03f, 0.05f, Layer.Dress + 0.004f),
                             ]);
                     }
 
                     Fabric frill = set switch { 2 => s.Accent with { Kind = FabricKind.Matte }, 3 => s.Second, _ => s.Accent };
+                    // Stiff with its tiers, following the legs little.
+                    SkirtPart skirt = DressSkirt(cloth, 0.96f, 0.62f, 0.16f, SkirtShape.ALine, folds: 14, foldDepth: 0.04f, follow: 0.15f) with { Sway = 0.15f };
                     var parts = new List<GarmentPart>
                     {
                         DressBodice(cloth, Straight(1.34f), 0.96f, set == 1 ? 0.5f : 0.3f),
                         NecklineTrim(frill, Straight(1.34f), 0.03f, Layer.Dress + 0.0015f),
-                        DressSkirt(cloth, 0.96f, 0.62f, 0.12f, SkirtShape.ALine, folds: 14, foldDepth: 0.04f),
-                        DressSkirt(frill, 0.78f, 0.66f, 0.1f, SkirtShape.ALine, folds: 16, foldDepth: 0.035f) with { Offset = Layer.Dress + 0.008f, Reach = 0.96f - 0.66f },
+                        skirt,
+                        Tier(skirt, frill, 0.7f, Layer.Dress + 0.008f),
                     };
                     if (set != 2)
                     {
-                        parts.Add(DressSkirt(cloth, 0.87f, 0.76f, 0.06f, SkirtShape.ALine, folds: 16, foldDepth: 0.03f) with { Offset = Layer.Dress + 0.014f, Reach = 0.96f - 0.76f });
+                        parts.Add(Tier(skirt, cloth, 0.8f, Layer.Dress + 0.0125f));
                     }
 
                     return new GarmentDesign("ra-ra dress", parts);
@@ -332,17 +334,19 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                     case 2:
                         return new GarmentDesign("denim mini", [new SkirtPart(s.Main, 1.02f, 0.72f, 0.04f, SkirtShape.ALine, Layer.Bottom), Belt(s.Second, 1.01f, 0.04f, Layer.Bottom + 0.002f), .. Beads(s.Metal, [new(-0.1f, 1.01f, 0.2f), new(-0.05f, 1.01f, 0.2f), new(0f, 1.01f, 0.2f), new(0.05f, 1.01f, 0.2f), new(0.1f, 1.01f, 0.2f)], 0.006f, Layer.Bottom + 0.0045f)]);
                     case 3:
-                        return new GarmentDesign("bubble skirt", [new SkirtPart(s.Main, 1.04f, 0.66f, 0.16f, SkirtShape.Bell, Layer.Bottom, Folds: 10, FoldDepth: 0.03f), new SkirtPart(s.Main, 0.74f, 0.68f, 0.01f, SkirtShape.ALine, Layer.Bottom + 0.004f, Reach: 1.04f - 0.68f), Belt(s.Accent, 1.035f, 0.04f, Layer.Bottom + 0.002f)]);
+                        return new GarmentDesign("bubble skirt", [new SkirtPart(s.Main, 1.04f, 0.66f, 0.16f, SkirtShape.Bell, Layer.Bottom, Folds: 10, FoldDepth: 0.03f), Belt(s.Accent, 1.035f, 0.04f, Layer.Bottom + 0.002f)]);
                     case 4:
                         return new GarmentDesign("lamé mini", [new SkirtPart(s.Second, 1.04f, 0.72f, 0.02f, SkirtShape.Straight, Layer.Bottom), Belt(s.Accent, 1.03f, 0.05f, Layer.Bottom + 0.002f)]);
                     default:
+                        var rara = new SkirtPart(s.Main, 1.04f, 0.66f, 0.14f, SkirtShape.ALine, Layer.Bottom, Folds: 14, FoldDepth: 0.04f, Follow: 0.15f, Sway: 0.15f);
                         return new GarmentDesign(
                             "ra-ra skirt",
                             [
-                                new SkirtPart(s.Second, 1.04f, 0.66f, 0.14f, SkirtShape.ALine, Layer.Bottom, Folds: 14, FoldDepth: 0.04f),
-                                new SkirtPart(s.Accent, 0.82f, 0.7f, 0.1f, SkirtShape.ALine, Layer.Bottom + 0.006f, Folds: 16, FoldDepth: 0.035f, Reach: 1.04f - 0.7f),
-                                new SkirtPart(s.Main, 0.92f, 0.8f, 0.06f, SkirtShape.ALine, Layer.Bottom + 0.012f, Folds: 16, FoldDepth: 0.03f, Reach: 1.04f - 0.8f),
-                                Belt(s.Main, 1.035f, 0.04f, Layer.Bottom + 0.002f),
+                                // Three tiers of three colours.
+                                rara,
+                                Tier(rara, s.Accent, 0.72f, Layer.Bottom + 0.005f),
+                                Tier(rara, s.Second, 0.8f, Layer.Bottom + 0.01f),
+                                Belt(s.Main, 1.035f, 0.04f, Layer.Bottom + 0.012f),
                             ]);
                 }
 
@@ -472,7 +476,18 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
                     {
                         new HairPart(hair, Volume: volume, Bottom: set == 1 ? 1.42f : 1.3f, Fringe: set == 3 ? 1.66f : 0f, FaceOpening: 0.95f, EarLine: 1.58f, CurlUnder: 0.03f),
                     };
-                    parts.AddRange(Curls(hair, volume, set));
+                    if (set == 2)
+                    {
+                        // Crimped: zigzag locks falling over the shoulders instead of curls.
+                        foreach (float side in Sides)
+                        {
+                            parts.Add(Lock(hair, [new(side * 0.08f, 0.14f, -0.02f), new(side * 0.115f, 0.05f, -0.01f), new(side * 0.135f, -0.04f, 0.01f), new(side * 0.14f, -0.12f, 0.03f)], 0.026f, 0.6f, 0.014f, lying: true));
+                        }
+                    }
+                    else
+                    {
+                        parts.AddRange(Curls(hair, volume));
+                    }
                     switch (set)
                     {
                         case 0:
@@ -632,11 +647,10 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
     }
 
     /// <summary>Curls over the perm's outline, more where it is widest.</summary>
-    private static IEnumerable<GarmentPart> Curls(Fabric hair, float volume, int set)
+    private static IEnumerable<GarmentPart> Curls(Fabric hair, float volume)
     {
         Vector3 middle = BindPose.Standard.Joint(BodyBone.Head) + new Vector3(0f, 0.12f, 0f);
-        int rings = set == 2 ? 3 : 2;
-        for (int r = 0; r < rings; r++)
+        for (int r = 0; r < 2; r++)
         {
             float up = 0.55f + (r * 0.5f);
             int count = 12 - r;

@@ -15,6 +15,9 @@ internal static class GarmentKit
 {
     private static readonly float[] Sides = [-1f, 1f];
 
+    /// <summary>How much a tiered skirt swings at its hem when it does not say.</summary>
+    private const float TierSway = 0.35f;
+
     /// <summary>A top: the torso from <paramref name="hem"/> up to its neckline, with sleeves down to <paramref name="sleeve"/> metres from the shoulder.</summary>
     public static ShellPart Top(Fabric fabric, Region neckline, float hem, float sleeve = 0f, float ease = 0f, float offset = Layer.Top, int relax = 2) =>
         new(And(Or(Bodice(neckline), And(Sleeves(sleeve), neckline)), Above(hem)), fabric, offset, Loose(ease), relax);
@@ -62,6 +65,26 @@ internal static class GarmentKit
     /// <summary>The dress's skirt over its bodice's lower edge.</summary>
     public static SkirtPart DressSkirt(Fabric fabric, float top, float hem, float flare, SkirtShape shape, float train = 0f, int folds = 0, float foldDepth = 0f, float rise = 0f, float? follow = null) =>
         new(fabric, top, hem, flare, shape, Layer.Dress + Layer.Trim, rise, train, folds, foldDepth, follow);
+
+    /// <summary>
+    /// A tier of a skirt: the same skirt from the same waist to another hem (shorter over it, longer
+    /// under it), in another fabric, <paramref name="offset"/> off the body. Its flare, folds and swing
+    /// match the skirt's at every height, so at rest the two lie one over the other; a skirt that follows the legs little keeps them so in a stride.
+    /// </summary>
+    public static SkirtPart Tier(SkirtPart skirt, Fabric fabric, float hem, float offset)
+    {
+        float length = skirt.Waist - skirt.Hem;
+        float ratio = (skirt.Waist - hem) / length;
+        return skirt with
+        {
+            Fabric = fabric,
+            Hem = hem,
+            Offset = offset,
+            Reach = length,
+            FoldDepth = skirt.FoldDepth * MathF.Pow(ratio, 1.3f),
+            Sway = (skirt.Sway ?? TierSway) * MathF.Pow(ratio, 1.6f),
+        };
+    }
 
     /// <summary>Gloves up the arm to <paramref name="aboveWrist"/> metres over the wrist.</summary>
     public static ShellPart Gloves(Fabric fabric, float aboveWrist, bool fingerless = false, float ease = 0f) =>
