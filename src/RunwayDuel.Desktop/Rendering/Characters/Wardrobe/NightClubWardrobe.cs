@@ -292,8 +292,8 @@ internal sealed class NightClubWardrobe : IConceptWardrobe
                             return new GarmentDesign(
                                 "hot pants",
                                 [
-                                    Trousers(s.Main, 0.98f, 0.82f),
-                                    Belt(s.Trim, 0.965f, 0.025f, Layer.Bottom + 0.002f),
+                                    Trousers(s.Trim with { Kind = FabricKind.Patent }, 0.98f, 0.82f),
+                                    Belt(s.Main, 0.965f, 0.025f, Layer.Bottom + 0.002f),
                                     new ButtonsPart(s.Metal, [new(0f, 0.965f)], 0.012f, Layer.Bottom + 0.004f, Depth: 0.4f),
                                 ]);
                     }

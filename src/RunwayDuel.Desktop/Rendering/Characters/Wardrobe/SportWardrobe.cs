@@ -610,11 +610,11 @@ internal sealed class SportWardrobe : IConceptWardrobe
     {
         0 => set switch
         {
-            1 => new GarmentDesign("wraparound shades", [new GlassesPart(s.Plain, Fabric.Of(0xE6FF2E, FabricKind.Glass), LensShape.Wrap, 1.15f, 0.004f)]),
-            2 => new GarmentDesign("tennis sunglasses", [new GlassesPart(s.Trim, Fabric.Of(0x3AA0FF, FabricKind.Glass), LensShape.Round, 0.95f, 0.0026f)]),
-            3 => new GarmentDesign("sports visor shades", [new GlassesPart(s.Plain, Fabric.Of(0xFF7A1A, FabricKind.Glass), LensShape.Rectangle, 1.2f, 0.0028f)]),
-            4 => new GarmentDesign("shield shades", [new GlassesPart(s.Trim with { Kind = FabricKind.Rubber }, Fabric.Of(0xB08AE0, FabricKind.Glass), LensShape.Wrap, 1.25f, 0.0032f)]),
-            _ => new GarmentDesign("sports shades", [new GlassesPart(s.Plain with { Kind = FabricKind.Rubber }, Fabric.Of(0x3AA0FF, FabricKind.Glass), LensShape.Wrap, 1.05f, 0.0028f)]),
+            1 => new GarmentDesign("wraparound shades", [new GlassesPart(s.Plain, Fabric.Of(0x5A6A08, FabricKind.Glass), LensShape.Wrap, 1.15f, 0.0045f)]),
+            2 => new GarmentDesign("tennis sunglasses", [new GlassesPart(s.Trim, Fabric.Of(0x1E2A5C, FabricKind.Glass), LensShape.Round, 0.95f, 0.003f)]),
+            3 => new GarmentDesign("sports visor shades", [new GlassesPart(s.Plain, Fabric.Of(0xA04A10, FabricKind.Glass), LensShape.Rectangle, 1.2f, 0.0035f)]),
+            4 => new GarmentDesign("shield shades", [new GlassesPart(s.Trim with { Kind = FabricKind.Rubber }, Fabric.Of(0x4A2A7A, FabricKind.Glass), LensShape.Wrap, 1.25f, 0.004f)]),
+            _ => new GarmentDesign("sports shades", [new GlassesPart(s.Plain with { Kind = FabricKind.Rubber }, Fabric.Of(0x1A3A8A, FabricKind.Glass), LensShape.Wrap, 1.05f, 0.0038f)]),
         },
         1 => set is 1 or 4
             ? new GarmentDesign("ski goggles", [new GlassesPart(s.Main with { Print = Print.None }, Fabric.Of(0xFFB020, FabricKind.Glass), LensShape.Rectangle, 1.25f, 0.0055f), Headband(s.Trim with { Kind = FabricKind.Rubber }, 1.64f, 1.66f, 0.006f, 0.006f, 0.9f, MathF.Tau - 0.9f, 0.4f)])
@@ -623,7 +623,7 @@ internal sealed class SportWardrobe : IConceptWardrobe
         {
             1 => new GarmentDesign("masquerade mask", [new GlassesPart(Gold, Fabric.Of(0x2A2430, FabricKind.Glass), LensShape.Mask, 1.05f, 0.0032f, Fabric.Of(0xDDE6F5, FabricKind.Gem))]),
             2 => new GarmentDesign("opera glasses", [new GlassesPart(Pearl, Fabric.Of(0xCFE3EE, FabricKind.Glass), LensShape.Round, 1.1f, 0.003f, Gold, 4)]),
-            3 => new GarmentDesign("lace mask", [new GlassesPart(s.Dressy, Fabric.Of(0xF0E6DA, FabricKind.Glass), LensShape.Mask, 1.1f, 0.0035f, Pearl, 5)]),
+            3 => new GarmentDesign("lace mask", [new GlassesPart(Fabric.Of(0x141015, FabricKind.Lace) with { Ink = Rgba.FromHex(0x6A5A70) }, Fabric.Of(0x2A2430, FabricKind.Glass), LensShape.Mask, 1.1f, 0.0035f, Pearl, 5)]),
             4 => new GarmentDesign("gold aviators", [new GlassesPart(Gold, Fabric.Of(0x6A4A2A, FabricKind.Glass), LensShape.Aviator, 1.05f, 0.0018f, Fabric.Of(0xDDE6F5, FabricKind.Gem), 2)]),
             _ => new GarmentDesign("jewelled cat-eyes", [new GlassesPart(Gold, Fabric.Of(0xCFE3EE, FabricKind.Glass), LensShape.CatEye, 1.05f, 0.0024f, Fabric.Of(0xDDE6F5, FabricKind.Gem), 3)]),
         },
