@@ -22,8 +22,8 @@ namespace RunwayDuel.Desktop.Rendering.Characters;
 /// fitted to them. Every figure visual met in a frame is found its figure (its bones and style,
 /// found once) and its mesh (made once per style, or per garment and style); each figure is drawn
 /// with a palette read from its bones' world transforms, its body and then all it wears. The
-/// faces follow the game's events (a smile for the winner, tears for the loser) and blink on a
-/// cosmetic clock of their own. It reads the scene and changes nothing in it.
+/// faces follow the game's events (a smile for the winner, tears for the loser, each judge's face
+/// as the judge shows it) and blink on a cosmetic clock of their own. It reads the scene and changes nothing in it.
 /// </summary>
 public sealed unsafe class FigureRenderer : IDisposable
 {
@@ -57,6 +57,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     private readonly List<FigureEntry> _drawn = [];
     private readonly List<SceneObject> _stale = [];
     private readonly List<MeshVisual> _staleWorn = [];
+    private readonly Dictionary<SceneObject, FaceExpression> _judgeFaces = new(ReferenceEqualityComparer.Instance);
     private readonly Shader _defaultShader;
     private readonly Texture2D _defaultTexture;
     private Material _material;
@@ -72,7 +73,7 @@ public sealed unsafe class FigureRenderer : IDisposable
         _defaultShader = _material.Shader;
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _material.Shader = _shader.Shader;
-        Prepare(FigureStyles.All);
+        Prepare(FigureStyles.Everyone);
     }
 
     /// <summary>Draw calls the last frame made for figures.</summary>
@@ -82,7 +83,21 @@ public sealed unsafe class FigureRenderer : IDisposable
     public void Listen(EventHub events)
     {
         events.Subscribe<VerdictGiven>(e => _playerWon = e.PlayerWins);
-        events.Subscribe<LevelLoaded>(_ => _playerWon = null);
+        events.Subscribe<LevelLoaded>(_ =>
+        {
+            _playerWon = null;
+            foreach (SceneObject gone in _judgeFaces.Keys.Where(j => j.IsDestroyed || j.IsDestroyRequested).ToList())
+            {
+                _judgeFaces.Remove(gone);
+            }
+        });
+        events.Subscribe<JudgeFaceChanged>(e => _judgeFaces[e.Judge] = e.Face switch
+        {
+            JudgeFace.Smile or JudgeFace.Cheer => FaceExpression.Smile,
+            JudgeFace.Surprise => FaceExpression.Surprise,
+            JudgeFace.Frown => FaceExpression.Frown,
+            _ => FaceExpression.Neutral,
+        });
     }
 
     public void BeginFrame()
@@ -429,6 +444,7 @@ public sealed unsafe class FigureRenderer : IDisposable
         GarmentKey? key = visual.Look switch
         {
             FigureLook.BaseLayer => new GarmentKey(null, visual.LookVariant),
+            FigureLook.Attire => new GarmentKey(null, -1, visual.LookVariant),
             _ => visual.SceneObject.GetComponent<WornItem>() is { } worn ? new GarmentKey(worn.Item, -1) : null,
         };
         GarmentDesign? design = key is { } k ? DesignOf(k) : null;
@@ -437,7 +453,8 @@ public sealed unsafe class FigureRenderer : IDisposable
         return found;
     }
 
-    private static GarmentDesign? DesignOf(GarmentKey key) => key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory);
+    private static GarmentDesign? DesignOf(GarmentKey key) =>
+        key.Attire >= 0 ? JudgeAttire.For(key.Attire) : key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory);
 
     /// <summary>A garment fitted to a style at a detail, made the first time it is asked for.</summary>
     private GarmentAssets? Garment(FigureStyle style, GarmentKey key, bool coarse)
@@ -483,7 +500,7 @@ public sealed unsafe class FigureRenderer : IDisposable
         return pieces;
     }
 
-    private FaceExpression MoodOf(FigureEntry figure) => _playerWon switch
+    private FaceExpression MoodOf(FigureEntry figure) => _judgeFaces.TryGetValue(figure.Root, out FaceExpression judged) ? judged : _playerWon switch
     {
         null => FaceExpression.Neutral,
         bool won when won == figure.IsPlayer => FaceExpression.Smile,

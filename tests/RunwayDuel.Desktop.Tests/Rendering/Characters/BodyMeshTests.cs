@@ -9,7 +9,7 @@ namespace RunwayDuel.Desktop.Tests.Rendering.Characters;
 
 public class BodyMeshTests
 {
-    public static TheoryData<string> Styles => [.. FigureStyles.All.Select(s => s.Name)];
+    public static TheoryData<string> Styles => [.. FigureStyles.Everyone.Select(s => s.Name)];
 
     [Theory]
     [MemberData(nameof(Styles))]
@@ -124,5 +124,12 @@ public class BodyMeshTests
 
         face.Mood = FaceExpression.Cry;
         Assert.Contains(face.At(31.0), new[] { FaceExpression.Cry, FaceExpression.CryBlink });
+
+        // A judge's surprise and disappointment hold through what would be blinks.
+        foreach (FaceExpression held in new[] { FaceExpression.Surprise, FaceExpression.Frown })
+        {
+            face.Mood = held;
+            Assert.All(Enumerable.Range(0, 60 * 10), frame => Assert.Equal(held, face.At(32.0 + (frame / 60.0))));
+        }
     }
 }

@@ -25,6 +25,8 @@ internal static class FacePainter
         var canvas = new FaceCanvas(size, size);
         bool smiling = expression is FaceExpression.Smile or FaceExpression.SmileBlink;
         bool crying = expression is FaceExpression.Cry or FaceExpression.CryBlink;
+        bool surprised = expression is FaceExpression.Surprise;
+        bool frowning = expression is FaceExpression.Frown;
         bool closed = expression is FaceExpression.Blink or FaceExpression.SmileBlink or FaceExpression.Cry or FaceExpression.CryBlink;
 
         Cheeks(canvas, style, smiling ? 0.5f : crying ? 0.45f : 0.3f);
@@ -37,10 +39,10 @@ internal static class FacePainter
             }
             else
             {
-                OpenEye(canvas, style, side, smiling);
+                OpenEye(canvas, style, side, smiling, surprised ? -0.016f : 0f);
             }
 
-            Brow(canvas, style, side, crying ? -1f : smiling ? 0.4f : 0f);
+            Brow(canvas, style, side, crying ? -1f : frowning ? -0.75f : surprised ? 1.6f : smiling ? 0.4f : 0f);
         }
 
         Nose(canvas, style);
@@ -56,6 +58,14 @@ internal static class FacePainter
                 // The second picture has the drops a little farther down, so the tears run as the eyes blink.
                 Tears(canvas, side, expression == FaceExpression.CryBlink ? 0.06f : 0f);
             }
+        }
+        else if (surprised)
+        {
+            OpenMouth(canvas, style);
+        }
+        else if (frowning)
+        {
+            FrowningMouth(canvas, style);
         }
         else
         {
@@ -91,9 +101,10 @@ internal static class FacePainter
         return (upper, lower);
     }
 
-    private static void OpenEye(FaceCanvas c, FigureStyle s, float side, bool smiling)
+    /// <param name="widen">How much lower the lower lid sits, for eyes opened wide.</param>
+    private static void OpenEye(FaceCanvas c, FigureStyle s, float side, bool smiling, float widen = 0f)
     {
-        (List<Vector2> upper, List<Vector2> lower) = Almond(side, smiling ? 0.018f : 0f);
+        (List<Vector2> upper, List<Vector2> lower) = Almond(side, smiling ? 0.018f : widen);
         List<Vector2> outline = [.. upper, .. lower];
         Func<Vector2, float> eye = p => FaceCanvas.PolygonDistance(p, outline);
         Vector2 center = P(side, 0.185f, 0.374f);
@@ -227,6 +238,39 @@ internal static class FacePainter
             .. FaceCanvas.Curve(new(0.604f, 0.764f), new(0.573f, 0.785f), new(0.427f, 0.785f), new(0.396f, 0.764f), 12),
         ];
         c.Polygon(inside, Mouth);
+    }
+
+    /// <summary>A round open mouth, lips all round a dark inside: the gasp of surprise.</summary>
+    private static void OpenMouth(FaceCanvas c, FigureStyle s)
+    {
+        var center = new Vector2(0.5f, 0.752f);
+        c.Ellipse(center, new Vector2(0.085f, 0.062f), s.Lips.Scaled(0.9f));
+        c.Ellipse(center + new Vector2(0f, 0.002f), new Vector2(0.06f, 0.042f), Mouth);
+        c.Fill(p => MathF.Max(FaceCanvas.EllipseDistance(p, center + new Vector2(0f, 0.002f), new Vector2(0.06f, 0.042f)), p.Y - 0.728f), center - new Vector2(0.06f, 0.05f), center + new Vector2(0.06f, 0f), Teeth, 0.9f);
+        c.Glow(new Vector2(0.5f, 0.806f), new Vector2(0.035f, 0.007f), Rgba.White, 0.25f);
+    }
+
+    /// <summary>Closed lips bowed down at the corners, with a crease under each: the mouth of disappointment.</summary>
+    private static void FrowningMouth(FaceCanvas c, FigureStyle s)
+    {
+        List<Vector2> top =
+        [
+            .. FaceCanvas.Curve(new(0.372f, 0.772f), new(0.41f, 0.728f), new(0.46f, 0.716f), new(0.5f, 0.72f), 10),
+            .. FaceCanvas.Curve(new(0.5f, 0.72f), new(0.54f, 0.716f), new(0.59f, 0.728f), new(0.628f, 0.772f), 10),
+            .. FaceCanvas.Curve(new(0.628f, 0.772f), new(0.57f, 0.744f), new(0.43f, 0.744f), new(0.372f, 0.772f), 10),
+        ];
+        List<Vector2> bottom =
+        [
+            .. FaceCanvas.Curve(new(0.378f, 0.773f), new(0.43f, 0.746f), new(0.57f, 0.746f), new(0.622f, 0.773f), 10),
+            .. FaceCanvas.Curve(new(0.622f, 0.773f), new(0.58f, 0.79f), new(0.42f, 0.79f), new(0.378f, 0.773f), 10),
+        ];
+        c.Polygon(bottom, Rgba.Mix(s.Lips, Rgba.White, 0.05f));
+        c.Polygon(top, s.Lips.Scaled(0.9f));
+        c.Stroke(FaceCanvas.Curve(new(0.375f, 0.772f), new(0.43f, 0.745f), new(0.57f, 0.745f), new(0.625f, 0.772f), 10), 0.004f, 0.004f, s.Lips.Scaled(0.45f), 0.8f);
+        foreach (float side in Sides)
+        {
+            c.Stroke([P(side, 0.135f, 0.785f), P(side, 0.125f, 0.81f)], 0.004f, 0.002f, s.Skin.Scaled(0.55f), 0.5f);
+        }
     }
 
     private static void Tears(FaceCanvas c, float side, float run)
