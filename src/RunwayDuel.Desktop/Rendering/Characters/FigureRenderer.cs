@@ -245,6 +245,19 @@ public sealed unsafe class FigureRenderer : IDisposable
             _surfaces[(missing[i], false)] = new BodySurface(built[i].Full);
             _surfaces[(missing[i], true)] = new BodySurface(built[i].Coarse);
         }
+
+        // A judge's attire is fitted with the judge's body, not when the desk first comes into view.
+        (FigureStyle Style, GarmentKey Key, bool Coarse)[] attire =
+        [
+            .. missing.Where(s => Array.IndexOf(FigureStyles.Judges, s) >= 0)
+                .SelectMany(s => new[] { false, true }.Select(coarse => (s, new GarmentKey(null, -1, Array.IndexOf(FigureStyles.Judges, s)), coarse))),
+        ];
+        var fitted = new FigureGeometry?[attire.Length];
+        Parallel.For(0, attire.Length, i => fitted[i] = DesignOf(attire[i].Key)?.Build(_surfaces[(attire[i].Style, attire[i].Coarse)], attire[i].Coarse ? CoarseDetail : 1f));
+        for (int i = 0; i < attire.Length; i++)
+        {
+            _garments[attire[i]] = fitted[i] is { } geometry ? Assets(DesignOf(attire[i].Key)!, geometry) : null;
+        }
     }
 
     /// <summary>The box a fitted garment takes in the bind pose, in its model's axes, for framing its picture.</summary>
@@ -468,16 +481,23 @@ public sealed unsafe class FigureRenderer : IDisposable
         GarmentAssets? garment = null;
         if (design is not null && _surfaces.TryGetValue((style, coarse), out BodySurface? surface))
         {
-            FigureGeometry geometry = design.Build(surface, coarse ? CoarseDetail : 1f);
-            if (geometry.VertexCount > 0)
-            {
-                (Vector3 min, Vector3 max) = geometry.Bounds();
-                garment = new GarmentAssets(design, Pieces(geometry), min, max);
-            }
+            garment = Assets(design, design.Build(surface, coarse ? CoarseDetail : 1f));
         }
 
         _garments[(style, key, coarse)] = garment;
         return garment;
+    }
+
+    /// <summary>A fitted garment's meshes on the GPU, or null for one with nothing to draw.</summary>
+    private static GarmentAssets? Assets(GarmentDesign design, FigureGeometry geometry)
+    {
+        if (geometry.VertexCount == 0)
+        {
+            return null;
+        }
+
+        (Vector3 min, Vector3 max) = geometry.Bounds();
+        return new GarmentAssets(design, Pieces(geometry), min, max);
     }
 
     /// <summary>A garment's mesh split by material and by whether each part shows from both sides.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using RunwayDuel.Desktop.Rendering.Characters.Garments;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Game.Looks;
@@ -71,11 +72,31 @@ internal static class JudgeAttire
             Fabric.Of(0xE8B84A, FabricKind.Satin),
             depth: 0.28f,
             trousers: Fabric.Of(0x221A3A),
-            extras: [new HairPart(Fabric.Of(0x1A1210, FabricKind.Hair), Volume: 0.045f, Bottom: 1.52f, FaceOpening: 1.0f, CurlUnder: 0.02f)]),
+            extras: [new HairPart(Fabric.Of(0x1A1210, FabricKind.Hair), Volume: 0.04f, Bottom: 1.53f, FaceOpening: 1.0f, CurlUnder: 0.02f), .. Curls(Fabric.Of(0x1A1210, FabricKind.Hair))]),
     ];
 
     /// <summary>The attire of the judge at this place among the judges, or null for a place with none.</summary>
     public static GarmentDesign? For(int judge) => judge >= 0 && judge < Designs.Length ? Designs[judge] : null;
+
+    /// <summary>
+    /// Curls over a full head of hair: rings of small balls round the crown and down the sides and
+    /// back, none over the face, so the outline reads as curls rather than one smooth dome.
+    /// </summary>
+    private static IEnumerable<GarmentPart> Curls(Fabric hair)
+    {
+        var center = new Vector3(0f, 0.135f, -0.012f);
+        foreach ((float polar, int count) in new[] { (0.25f, 5), (0.7f, 9), (1.15f, 11), (1.55f, 9) })
+        {
+            for (int i = 0; i < count; i++)
+            {
+                // The lower rings leave the face open: they run round the back from ear to ear.
+                float around = polar > 1f ? 1.25f + ((MathF.Tau - 2.5f) * i / (count - 1)) : (MathF.Tau * (i + (0.5f * (polar > 0.5f ? 1 : 0)))) / count;
+                var direction = new Vector3(MathF.Sin(polar) * MathF.Sin(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(around));
+                float size = 0.03f + (0.006f * MathF.Sin(i * 2.3f));
+                yield return OnHead(hair, center + (direction * (0.135f + (0.035f * MathF.Cos(polar)))), new Vector3(size), rings: 6, segments: 9);
+            }
+        }
+    }
 
     /// <summary>
     /// A jacket with lapels and sleeves to the wrist over a shirt that shows in its V, trousers to
