@@ -42,7 +42,7 @@ internal static class FacePainter
                 OpenEye(canvas, style, side, smiling, surprised ? -0.016f : 0f);
             }
 
-            Brow(canvas, style, side, crying ? -1f : frowning ? -0.75f : surprised ? 1.6f : smiling ? 0.4f : 0f);
+            Brow(canvas, style, side, crying || frowning ? -1f : surprised ? 1.6f : smiling ? 0.4f : 0f);
         }
 
         Nose(canvas, style);
@@ -243,11 +243,12 @@ internal static class FacePainter
     /// <summary>A round open mouth, lips all round a dark inside: the gasp of surprise.</summary>
     private static void OpenMouth(FaceCanvas c, FigureStyle s)
     {
-        var center = new Vector2(0.5f, 0.752f);
-        c.Ellipse(center, new Vector2(0.085f, 0.062f), s.Lips.Scaled(0.9f));
-        c.Ellipse(center + new Vector2(0f, 0.002f), new Vector2(0.06f, 0.042f), Mouth);
-        c.Fill(p => MathF.Max(FaceCanvas.EllipseDistance(p, center + new Vector2(0f, 0.002f), new Vector2(0.06f, 0.042f)), p.Y - 0.728f), center - new Vector2(0.06f, 0.05f), center + new Vector2(0.06f, 0f), Teeth, 0.9f);
-        c.Glow(new Vector2(0.5f, 0.806f), new Vector2(0.035f, 0.007f), Rgba.White, 0.25f);
+        var center = new Vector2(0.5f, 0.758f);
+        var inside = new Vector2(0.052f, 0.058f);
+        c.Ellipse(center, new Vector2(0.074f, 0.08f), s.Lips.Scaled(0.9f));
+        c.Ellipse(center, inside, Mouth);
+        c.Fill(p => MathF.Max(FaceCanvas.EllipseDistance(p, center, inside), p.Y - (center.Y - inside.Y + 0.016f)), center - inside, center + inside, Teeth, 0.9f);
+        c.Glow(center + new Vector2(0f, 0.066f), new Vector2(0.035f, 0.007f), Rgba.White, 0.25f);
     }
 
     /// <summary>Closed lips bowed down at the corners, with a crease under each: the mouth of disappointment.</summary>
@@ -255,21 +256,21 @@ internal static class FacePainter
     {
         List<Vector2> top =
         [
-            .. FaceCanvas.Curve(new(0.372f, 0.772f), new(0.41f, 0.728f), new(0.46f, 0.716f), new(0.5f, 0.72f), 10),
-            .. FaceCanvas.Curve(new(0.5f, 0.72f), new(0.54f, 0.716f), new(0.59f, 0.728f), new(0.628f, 0.772f), 10),
-            .. FaceCanvas.Curve(new(0.628f, 0.772f), new(0.57f, 0.744f), new(0.43f, 0.744f), new(0.372f, 0.772f), 10),
+            .. FaceCanvas.Curve(new(0.37f, 0.79f), new(0.405f, 0.735f), new(0.455f, 0.712f), new(0.5f, 0.716f), 10),
+            .. FaceCanvas.Curve(new(0.5f, 0.716f), new(0.545f, 0.712f), new(0.595f, 0.735f), new(0.63f, 0.79f), 10),
+            .. FaceCanvas.Curve(new(0.63f, 0.79f), new(0.575f, 0.748f), new(0.425f, 0.748f), new(0.37f, 0.79f), 10),
         ];
         List<Vector2> bottom =
         [
-            .. FaceCanvas.Curve(new(0.378f, 0.773f), new(0.43f, 0.746f), new(0.57f, 0.746f), new(0.622f, 0.773f), 10),
-            .. FaceCanvas.Curve(new(0.622f, 0.773f), new(0.58f, 0.79f), new(0.42f, 0.79f), new(0.378f, 0.773f), 10),
+            .. FaceCanvas.Curve(new(0.376f, 0.79f), new(0.43f, 0.75f), new(0.57f, 0.75f), new(0.624f, 0.79f), 10),
+            .. FaceCanvas.Curve(new(0.624f, 0.79f), new(0.58f, 0.79f), new(0.42f, 0.79f), new(0.376f, 0.79f), 10),
         ];
         c.Polygon(bottom, Rgba.Mix(s.Lips, Rgba.White, 0.05f));
         c.Polygon(top, s.Lips.Scaled(0.9f));
-        c.Stroke(FaceCanvas.Curve(new(0.375f, 0.772f), new(0.43f, 0.745f), new(0.57f, 0.745f), new(0.625f, 0.772f), 10), 0.004f, 0.004f, s.Lips.Scaled(0.45f), 0.8f);
+        c.Stroke(FaceCanvas.Curve(new(0.372f, 0.79f), new(0.43f, 0.749f), new(0.57f, 0.749f), new(0.628f, 0.79f), 10), 0.005f, 0.005f, s.Lips.Scaled(0.4f), 0.85f);
         foreach (float side in Sides)
         {
-            c.Stroke([P(side, 0.135f, 0.785f), P(side, 0.125f, 0.81f)], 0.004f, 0.002f, s.Skin.Scaled(0.55f), 0.5f);
+            c.Stroke([P(side, 0.14f, 0.8f), P(side, 0.128f, 0.83f)], 0.005f, 0.002f, s.Skin.Scaled(0.55f), 0.55f);
         }
     }
 
