@@ -58,6 +58,8 @@ public sealed unsafe class FigureRenderer : IDisposable
     private readonly List<SceneObject> _stale = [];
     private readonly List<MeshVisual> _staleWorn = [];
     private readonly Dictionary<SceneObject, FaceExpression> _judgeFaces = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<FigureStyle> _making = [];
+    private Task<MadeFigure[]>? _judgesMaking;
     private readonly Shader _defaultShader;
     private readonly Texture2D _defaultTexture;
     private Material _material;
@@ -73,7 +75,12 @@ public sealed unsafe class FigureRenderer : IDisposable
         _defaultShader = _material.Shader;
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _material.Shader = _shader.Shader;
-        Prepare(FigureStyles.Everyone);
+        Prepare(FigureStyles.All);
+
+        // The judges are made on a worker, so the window opens as soon as the models are ready;
+        // they are first needed when the desk comes into view, a few seconds into the show.
+        _making.UnionWith(FigureStyles.Judges);
+        _judgesMaking = Task.Run(() => Make(FigureStyles.Judges));
     }
 
     /// <summary>Draw calls the last frame made for figures.</summary>
@@ -104,6 +111,13 @@ public sealed unsafe class FigureRenderer : IDisposable
     {
         _frame++;
         _drawn.Clear();
+        if (_judgesMaking is { IsCompleted: true } made)
+        {
+            _judgesMaking = null;
+            Adopt(made.Result);
+            _making.Clear();
+        }
+
     }
 
     /// <summary>Takes a visual of a figure's look into this frame.</summary>
@@ -227,36 +241,45 @@ public sealed unsafe class FigureRenderer : IDisposable
     }
 
     /// <summary>Makes the bodies of these styles now (they take a moment each), side by side, rather than when they are first seen.</summary>
-    public void Prepare(IEnumerable<FigureStyle> styles)
+    public void Prepare(IEnumerable<FigureStyle> styles) =>
+        Adopt(Make([.. styles.Distinct().Where(s => !_bodies.ContainsKey((s, false)) && !_making.Contains(s))]));
+
+    /// <summary>
+    /// Each style's body and its coarser twin, its faces, and a judge's attire fitted to both, side
+    /// by side and off the GPU, so that it can be done on a worker while the show goes on.
+    /// </summary>
+    private static MadeFigure[] Make(FigureStyle[] styles)
     {
-        FigureStyle[] missing = [.. styles.Distinct().Where(s => !_bodies.ContainsKey((s, false)))];
-        var built = new (BodyMesh Full, BodyMesh Coarse, byte[] Faces)[missing.Length];
-        Parallel.For(0, missing.Length, i =>
+        var made = new MadeFigure[styles.Length];
+        Parallel.For(0, styles.Length, i =>
         {
-            BodyMesh body = BodyBuilder.Build(missing[i]);
-            built[i] = (body, BodyBuilder.Coarser(body, Coarseness), FaceSheet.Paint(missing[i]));
+            FigureStyle style = styles[i];
+            BodyMesh body = BodyBuilder.Build(style);
+            BodyMesh coarse = BodyBuilder.Coarser(body, Coarseness);
+            var surfaces = (Full: new BodySurface(body), Coarse: new BodySurface(coarse));
+            var attire = new GarmentKey(null, -1, Array.IndexOf(FigureStyles.Judges, style));
+            GarmentDesign? design = DesignOf(attire);
+            made[i] = new MadeFigure(style, body, coarse, FaceSheet.Paint(style), surfaces.Full, surfaces.Coarse, attire, design?.Build(surfaces.Full), design?.Build(surfaces.Coarse, CoarseDetail));
         });
 
-        for (int i = 0; i < missing.Length; i++)
-        {
-            Texture2D faces = FaceTexture(built[i].Faces);
-            _bodies[(missing[i], false)] = new BodyAssets(built[i].Full, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Full)), faces);
-            _bodies[(missing[i], true)] = new BodyAssets(built[i].Coarse, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Coarse)), faces, ownsFaces: false);
-            _surfaces[(missing[i], false)] = new BodySurface(built[i].Full);
-            _surfaces[(missing[i], true)] = new BodySurface(built[i].Coarse);
-        }
+        return made;
+    }
 
-        // A judge's attire is fitted with the judge's body, not when the desk first comes into view.
-        (FigureStyle Style, GarmentKey Key, bool Coarse)[] attire =
-        [
-            .. missing.Where(s => Array.IndexOf(FigureStyles.Judges, s) >= 0)
-                .SelectMany(s => new[] { false, true }.Select(coarse => (s, new GarmentKey(null, -1, Array.IndexOf(FigureStyles.Judges, s)), coarse))),
-        ];
-        var fitted = new FigureGeometry?[attire.Length];
-        Parallel.For(0, attire.Length, i => fitted[i] = DesignOf(attire[i].Key)?.Build(_surfaces[(attire[i].Style, attire[i].Coarse)], attire[i].Coarse ? CoarseDetail : 1f));
-        for (int i = 0; i < attire.Length; i++)
+    /// <summary>Takes made figures onto the GPU, for drawing from now on.</summary>
+    private void Adopt(MadeFigure[] made)
+    {
+        foreach (MadeFigure figure in made)
         {
-            _garments[attire[i]] = fitted[i] is { } geometry ? Assets(DesignOf(attire[i].Key)!, geometry) : null;
+            Texture2D faces = FaceTexture(figure.Faces);
+            _bodies[(figure.Style, false)] = new BodyAssets(figure.Full, FigureMeshUpload.Upload(BodyGeometry.From(figure.Full)), faces);
+            _bodies[(figure.Style, true)] = new BodyAssets(figure.Coarse, FigureMeshUpload.Upload(BodyGeometry.From(figure.Coarse)), faces, ownsFaces: false);
+            _surfaces[(figure.Style, false)] = figure.FullSurface;
+            _surfaces[(figure.Style, true)] = figure.CoarseSurface;
+            if (DesignOf(figure.Attire) is { } design)
+            {
+                _garments[(figure.Style, figure.Attire, false)] = figure.NearAttire is { } near ? Assets(design, near) : null;
+                _garments[(figure.Style, figure.Attire, true)] = figure.CoarseAttire is { } far ? Assets(design, far) : null;
+            }
         }
     }
 
@@ -419,8 +442,9 @@ public sealed unsafe class FigureRenderer : IDisposable
             return figure;
         }
 
+        // A figure whose body is still being made waits unseen; it is looked for again next frame.
         MeshVisual? body = root.Components.OfType<MeshVisual>().FirstOrDefault(v => v.Look is FigureLook.Body);
-        if (body is null || FigureEntry.FindBones(root) is not { } bones)
+        if (body is null || _making.Contains(FigureStyles.At(body.LookVariant)) || FigureEntry.FindBones(root) is not { } bones)
         {
             return null;
         }
