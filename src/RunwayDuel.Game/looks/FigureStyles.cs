@@ -65,7 +65,9 @@ public static class FigureStyles
             Waist: 1.08f,
             Hips: 0.98f,
             HeadSize: 1.02f,
-            Neck: 0.92f),
+            Neck: 0.92f,
+            Makeup: 0.7f,
+            Age: 0.8f),
 
         // The designer: deep brown, a close black crop, broad in the shoulder.
         new(
@@ -83,7 +85,9 @@ public static class FigureStyles
             Hips: 0.9f,
             Limbs: 1.06f,
             HeadSize: 1.04f,
-            Neck: 0.86f),
+            Neck: 0.86f,
+            Makeup: 0f,
+            Age: 0.3f),
 
         // The old hand: tan, grey and thinning on top, round in the middle.
         new(
@@ -101,7 +105,9 @@ public static class FigureStyles
             Hips: 1.02f,
             Limbs: 1.04f,
             HeadSize: 1.05f,
-            Neck: 0.8f),
+            Neck: 0.8f,
+            Makeup: 0f,
+            Age: 1f),
 
         // The stylist: young, freckle-fair, long auburn hair.
         new(
@@ -132,7 +138,8 @@ public static class FigureStyles
             Waist: 0.95f,
             Hips: 0.96f,
             HeadSize: 0.97f,
-            Neck: 1.1f),
+            Neck: 1.1f,
+            Age: 0.4f),
     ];
 
     /// <summary>Every figure of the show: the models first (their variants stay 0 and 1), then the judges.</summary>

@@ -29,7 +29,7 @@ internal static class FacePainter
         bool frowning = expression is FaceExpression.Frown;
         bool closed = expression is FaceExpression.Blink or FaceExpression.SmileBlink or FaceExpression.Cry or FaceExpression.CryBlink;
 
-        Cheeks(canvas, style, smiling ? 0.5f : crying ? 0.45f : 0.3f);
+        Cheeks(canvas, style, (smiling ? 0.5f : crying ? 0.45f : 0.3f) * (0.4f + (0.6f * style.Makeup)));
         foreach (float side in Sides)
         {
             EyeShadow(canvas, style, side);
@@ -46,6 +46,7 @@ internal static class FacePainter
         }
 
         Nose(canvas, style);
+        Lines(canvas, style, smiling);
         if (smiling)
         {
             SmilingMouth(canvas, style);
@@ -87,8 +88,8 @@ internal static class FacePainter
 
     private static void EyeShadow(FaceCanvas c, FigureStyle s, float side)
     {
-        c.Glow(P(side, 0.19f, 0.345f), new Vector2(0.1f, 0.042f), s.EyeShadow, 0.55f);
-        c.Glow(P(side, 0.23f, 0.35f), new Vector2(0.06f, 0.03f), s.EyeShadow, 0.35f);
+        c.Glow(P(side, 0.19f, 0.345f), new Vector2(0.1f, 0.042f), s.EyeShadow, 0.55f * s.Makeup);
+        c.Glow(P(side, 0.23f, 0.35f), new Vector2(0.06f, 0.03f), s.EyeShadow, 0.35f * s.Makeup);
     }
 
     /// <summary>The eye's almond: the upper lid's curve from the inner corner out, the lower lid's back.</summary>
@@ -124,7 +125,15 @@ internal static class FacePainter
         c.Ellipse(center + new Vector2(0.011f, -0.012f), new Vector2(0.0085f), Rgba.White);
         c.Ellipse(center + new Vector2(-0.01f, 0.011f), new Vector2(0.0042f), Rgba.White, 0.8f);
 
-        // Liner along the upper lid, thickening outward into a small wing, and the lashes over it.
+        // Liner along the upper lid, thickening outward into a small wing, and the lashes over it;
+        // a bare face has only the lid's own dark edge.
+        if (s.Makeup < 0.5f)
+        {
+            c.Stroke(upper, 0.005f, 0.006f, Lash, 0.85f);
+            c.Stroke(lower.GetRange(0, lower.Count - 4), 0.003f, 0.002f, Lash, 0.35f);
+            return;
+        }
+
         c.Stroke(upper, 0.007f, 0.014f, Lash);
         Vector2 outer = upper[^1];
         c.Stroke([outer - new Vector2(side * 0.014f, -0.002f), outer + new Vector2(side * 0.034f, -0.02f)], 0.012f, 0.002f, Lash);
@@ -170,6 +179,37 @@ internal static class FacePainter
             P(side, 0.235f, 0.24f + lift),
             P(side, 0.305f, 0.272f + lift));
         c.Stroke(arc, 0.032f, 0.01f, colour, 0.92f);
+    }
+
+    /// <summary>The lines of the years, as faint as the style is young: at the eyes' outer corners, from the nose to the mouth, across the brow.</summary>
+    private static void Lines(FaceCanvas c, FigureStyle s, bool smiling)
+    {
+        if (s.Age <= 0f)
+        {
+            return;
+        }
+
+        Rgba crease = s.Skin.Scaled(0.58f);
+        float opacity = 0.2f + (0.3f * s.Age);
+        foreach (float side in Sides)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float dy = (i - 1) * 0.022f;
+                c.Stroke([P(side, 0.3f, 0.372f + (dy * 0.6f)), P(side, 0.335f, 0.368f + dy)], 0.0035f, 0.002f, crease, opacity * 0.8f);
+            }
+
+            float deepen = smiling ? 0.02f : 0f;
+            c.Stroke(FaceCanvas.Curve(P(side, 0.068f, 0.6f), P(side, 0.1f + deepen, 0.625f), P(side, 0.128f + deepen, 0.665f), P(side, 0.146f + deepen, 0.708f), 10), 0.0035f, 0.0015f, crease, opacity * 0.7f);
+        }
+
+        if (s.Age > 0.6f)
+        {
+            foreach (float y in new[] { 0.16f, 0.19f })
+            {
+                c.Stroke(FaceCanvas.Curve(new(0.36f, y + 0.006f), new(0.45f, y - 0.004f), new(0.55f, y - 0.004f), new(0.64f, y + 0.006f), 10), 0.003f, 0.003f, crease, opacity * 0.6f);
+            }
+        }
     }
 
     private static void Nose(FaceCanvas c, FigureStyle s)
