@@ -199,9 +199,20 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
 
         float into = Ease(since / 0.45f);
         (Vec3 left, Vec3 rightHand) = Pose(r, since);
-        Reach(1f, Vec3.Lerp(DeskRest, rightHand, into), into < 0.5f ? Flat : null);
-        Reach(-1f, Vec3.Lerp(restLeft, left, into), into < 0.5f || IsResting(r, left) ? Flat : null);
+        Reach(1f, Vec3.Lerp(DeskRest, rightHand, into), Vector3.Normalize(Vector3.Lerp(Flat, Pointing(r, 1f), into)));
+        Reach(-1f, Vec3.Lerp(restLeft, left, into), Vector3.Normalize(Vector3.Lerp(Flat, Pointing(r, -1f), into)));
     }
+
+    /// <summary>Which way a hand's fingers point in a reaction, in the judge's own axes: up to clap or cheer, a fist up for the thumb, across the chest to the heart or folded.</summary>
+    private static Vector3 Pointing(JudgeReaction reaction, float side) => Vector3.Normalize(reaction switch
+    {
+        JudgeReaction.Applaud or JudgeReaction.PoliteClap => new Vector3(-side * 0.35f, 0.8f, 0.5f),
+        JudgeReaction.Cheer => new Vector3(side * 0.2f, 1f, 0.1f),
+        JudgeReaction.ThumbsUp => side > 0 ? new Vector3(-0.15f, 1f, 0.25f) : Flat,
+        JudgeReaction.Shrug => new Vector3(side * 0.8f, 0.1f, 0.6f),
+        JudgeReaction.HandOnHeart => side > 0 ? new Vector3(-1f, 0.4f, 0.1f) : Flat,
+        _ => new Vector3(-side, 0f, 0.25f),
+    });
 
     /// <summary>A hand lying on the desk points ahead and a little down, its palm on the top.</summary>
     private static readonly Vector3 Flat = Vector3.Normalize(new Vector3(0f, -0.25f, 1f));
@@ -214,9 +225,6 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
         way.Y = 0f;
         return way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : Vector3.UnitZ;
     }
-
-    private static bool IsResting(JudgeReaction reaction, Vec3 left) =>
-        reaction is JudgeReaction.ThumbsUp or JudgeReaction.HandOnHeart && left.y < 0.85f;
 
     /// <summary>Where each hand is in a reaction, in the judge's own axes, <paramref name="t"/> seconds into it.</summary>
     private static (Vec3 Left, Vec3 Right) Pose(JudgeReaction reaction, float t)
@@ -238,7 +246,7 @@ public sealed class JudgeAnimation : Component, ILateFrameUpdate
                 return (new Vec3(-0.16f, 0.8f, 0.36f), new Vec3(0.18f, 1.02f + pump, 0.44f));
             case JudgeReaction.Shrug:
                 float lift = 0.04f * Ease(t / 0.5f) * (1f - Fade(t, 2.5f));
-                return (new Vec3(-0.42f, 0.9f + lift, 0.3f), new Vec3(0.42f, 0.9f + lift, 0.3f));
+                return (new Vec3(-0.3f, 0.9f + lift, 0.36f), new Vec3(0.3f, 0.9f + lift, 0.36f));
             case JudgeReaction.HandOnHeart:
                 return (new Vec3(-0.16f, 0.8f, 0.36f), new Vec3(-0.05f, 0.95f, 0.13f));
             default:

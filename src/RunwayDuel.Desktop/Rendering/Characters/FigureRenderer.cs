@@ -98,10 +98,11 @@ public sealed unsafe class FigureRenderer : IDisposable
                 _judgeFaces.Remove(gone);
             }
         });
+        // A cheer is the open mouth and raised brows of surprise: the judge cannot believe how good it was.
         events.Subscribe<JudgeFaceChanged>(e => _judgeFaces[e.Judge] = e.Face switch
         {
-            JudgeFace.Smile or JudgeFace.Cheer => FaceExpression.Smile,
-            JudgeFace.Surprise => FaceExpression.Surprise,
+            JudgeFace.Smile => FaceExpression.Smile,
+            JudgeFace.Surprise or JudgeFace.Cheer => FaceExpression.Surprise,
             JudgeFace.Frown => FaceExpression.Frown,
             _ => FaceExpression.Neutral,
         });
