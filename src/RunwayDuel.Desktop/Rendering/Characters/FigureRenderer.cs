@@ -41,6 +41,9 @@ public sealed unsafe class FigureRenderer : IDisposable
 
     private const float FigureHeight = 1.8f;
 
+    /// <summary>How much of a judge shows over the desk, seated: the rest of them is never seen.</summary>
+    private const float SeatedHeight = 0.9f;
+
     private const int ForgetAfterFrames = 120;
 
     private static readonly Matrix4x4[] RestPalette = [.. Enumerable.Repeat(Matrix4x4.Identity, SkinBones.Count)];
@@ -166,7 +169,8 @@ public sealed unsafe class FigureRenderer : IDisposable
         _shader.SetPass(rig, eye);
         foreach (FigureEntry figure in _drawn)
         {
-            figure.Coarse = FigureHeight * focalPixels / MathF.Max(Vector3.Distance(eye, figure.Center), 0.1f) < CoarseBelowPixels;
+            float height = Array.IndexOf(FigureStyles.Judges, figure.Style) >= 0 ? SeatedHeight : FigureHeight;
+            figure.Coarse = height * focalPixels / MathF.Max(Vector3.Distance(eye, figure.Center), 0.1f) < CoarseBelowPixels;
             if (!_bodies.TryGetValue((figure.Style, figure.Coarse), out BodyAssets? body))
             {
                 continue;
