@@ -121,7 +121,6 @@ public sealed unsafe class FigureRenderer : IDisposable
             Adopt(made.Result);
             _making.Clear();
         }
-
     }
 
     /// <summary>Takes a visual of a figure's look into this frame.</summary>
