@@ -46,6 +46,8 @@ public sealed unsafe class FigureRenderer : IDisposable
 
     private const int ForgetAfterFrames = 120;
 
+    private const int StartJudgesAtFrame = 20;
+
     private static readonly Matrix4x4[] RestPalette = [.. Enumerable.Repeat(Matrix4x4.Identity, SkinBones.Count)];
 
     private readonly FigureShader _shader;
@@ -79,11 +81,7 @@ public sealed unsafe class FigureRenderer : IDisposable
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _material.Shader = _shader.Shader;
         Prepare(FigureStyles.All);
-
-        // The judges are made on a worker, so the window opens as soon as the models are ready;
-        // they are first needed when the desk comes into view, a few seconds into the show.
         _making.UnionWith(FigureStyles.Judges);
-        _judgesMaking = Task.Run(() => Make(FigureStyles.Judges));
     }
 
     /// <summary>Draw calls the last frame made for figures.</summary>
@@ -115,6 +113,15 @@ public sealed unsafe class FigureRenderer : IDisposable
     {
         _frame++;
         _drawn.Clear();
+
+        // The judges are made on a worker once the window is up and drawing, two at a time, so
+        // that neither the start nor the menu waits for them; they are first needed when the desk
+        // comes into view, some seconds into the show.
+        if (_frame == StartJudgesAtFrame)
+        {
+            _judgesMaking = Task.Run(() => Make(FigureStyles.Judges, 2));
+        }
+
         if (_judgesMaking is { IsCompleted: true } made)
         {
             _judgesMaking = null;
@@ -246,16 +253,17 @@ public sealed unsafe class FigureRenderer : IDisposable
 
     /// <summary>Makes the bodies of these styles now (they take a moment each), side by side, rather than when they are first seen.</summary>
     public void Prepare(IEnumerable<FigureStyle> styles) =>
-        Adopt(Make([.. styles.Distinct().Where(s => !_bodies.ContainsKey((s, false)) && !_making.Contains(s))]));
+        Adopt(Make([.. styles.Distinct().Where(s => !_bodies.ContainsKey((s, false)) && !_making.Contains(s))], -1));
 
     /// <summary>
     /// Each style's body and its coarser twin, its faces, and a judge's attire fitted to both, side
     /// by side and off the GPU, so that it can be done on a worker while the show goes on.
     /// </summary>
-    private static MadeFigure[] Make(FigureStyle[] styles)
+    /// <param name="parallelism">How many to make at once, or -1 for as many as there are cores.</param>
+    private static MadeFigure[] Make(FigureStyle[] styles, int parallelism)
     {
         var made = new MadeFigure[styles.Length];
-        Parallel.For(0, styles.Length, i =>
+        Parallel.For(0, styles.Length, new ParallelOptions { MaxDegreeOfParallelism = parallelism }, i =>
         {
             FigureStyle style = styles[i];
             BodyMesh body = BodyBuilder.Build(style);
