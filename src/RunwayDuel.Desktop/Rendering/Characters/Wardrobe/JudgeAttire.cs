@@ -99,7 +99,7 @@ internal static class JudgeAttire
     }
 
     /// <summary>
-    /// A jacket with lapels and sleeves to the wrist over a shirt that shows in its V, trousers to
+    /// A jacket with lapels and sleeves to the wrist over the front of a shirt that shows in its V, trousers to
     /// the ankle and plain shoes, with whatever else the judge wears.
     /// </summary>
     private static GarmentDesign Suit(string cut, Fabric jacket, Fabric shirt, float depth, GarmentPart[] extras, Fabric? trousers = null)
@@ -107,7 +107,9 @@ internal static class JudgeAttire
         Fabric lapel = jacket with { Print = Print.None, Color = Rgba.Mix(jacket.Color, Rgba.Black, 0.2f) };
         var parts = new List<GarmentPart>
         {
-            Top(shirt, Crew(0.01f), 0.98f, 0f, 0f, Layer.Top),
+            // Only the shirt's front shows, in the jacket's V: the rest of it would only poke
+            // through the jacket where a raised arm stretches its shoulder.
+            new ShellPart(And(Bodice(Crew(0.01f)), Above(0.98f), Front(0.02f), (in SurfacePoint p) => 0.13f - MathF.Abs(p.X)), shirt, Layer.Top, Relax: 2),
             Top(jacket, VNeck(depth, 0.08f), 0.86f, 0.53f, 0.005f, Layer.Outer),
             FormalWardrobe.Lapels(lapel, depth, 0.08f),
             Trousers(trousers ?? jacket with { Print = Print.None }, 1.02f, 0.07f, 0.008f),
