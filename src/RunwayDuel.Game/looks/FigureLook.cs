@@ -7,7 +7,7 @@ namespace RunwayDuel.Game.Looks;
 /// </summary>
 public enum FigureLook
 {
-    /// <summary>The model's body, with its face and its own hair; the variant is its place in <see cref="FigureStyles.All"/>.</summary>
+    /// <summary>The model's body, with its face and its own hair; the variant is its place in <see cref="FigureStyles.Everyone"/>.</summary>
     Body,
 
     /// <summary>A garment of the wardrobe, named by the <see cref="WornItem"/> on the same object.</summary>
@@ -15,4 +15,7 @@ public enum FigureLook
 
     /// <summary>What the model wears before anything is picked; the variant is the category it stands in for (top or bottom).</summary>
     BaseLayer,
+
+    /// <summary>All a judge wears at the desk (jacket, shirt, trousers, shoes, hair, glasses); the variant is the judge's place in <see cref="FigureStyles.Judges"/>.</summary>
+    Attire,
 }

@@ -1,21 +1,10 @@
-using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Game.Finale;
+using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Game.Scene;
 
 /// <summary>
-/// Who one of the judges is, as a figure builder needs it: the clothes, skin, hair and face
-/// colours, and how they take the verdict. It names no shape, so a better body can be built from
-/// the same look.
+/// Who one of the judges is: the figure a host draws for them (skin, hair, build, face, and by
+/// their place among the judges what they wear) and how they take the verdict.
 /// </summary>
-internal readonly record struct JudgeLook(
-    Rgba Jacket,
-    Rgba Shirt,
-    Rgba Trousers,
-    Rgba Skin,
-    Rgba Hair,
-    JudgeHair Style,
-    Rgba Eyes,
-    Rgba Lips,
-    JudgeReaction OnWin,
-    JudgeReaction OnLoss);
+internal readonly record struct JudgeLook(FigureStyle Style, JudgeReaction OnWin, JudgeReaction OnLoss);

@@ -7,7 +7,7 @@ namespace RunwayDuel.Game.Scene;
 
 /// <summary>
 /// Where a judge sits at the desk, for the shapes of theirs that never move: placed in the judge's
-/// own axes but hung on the desk, so that every chair and pair of legs merges with the desk into one.
+/// own axes but hung on the desk, so that every chair merges with the desk into one.
 /// </summary>
 internal readonly record struct JudgeSeat(SceneObject Desk, Vec3 At, float Yaw)
 {

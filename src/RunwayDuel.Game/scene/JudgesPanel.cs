@@ -2,6 +2,7 @@ using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game.Finale;
+using RunwayDuel.Game.Looks;
 using static RunwayDuel.Game.Scene.SceneKit;
 
 namespace RunwayDuel.Game.Scene;
@@ -9,9 +10,10 @@ namespace RunwayDuel.Game.Scene;
 /// <summary>
 /// The judges' desk on the end platform: five judges in a row, each holding up one of the signs.
 /// The desk stands just behind the posing spot on the player's side, turned to face the finale
-/// camera rather than the models, as a panel faces the audience in a studio, and the judges turn
-/// their heads to the model on show. So nothing of it ever stands between the camera and a
-/// posing model, and the raised signs read beside the model rather than over it.
+/// camera rather than the models, as a panel faces the audience in a studio, and the judges sit
+/// turned on their chairs toward where the models pose, following the model on show with chest
+/// and head. So nothing of it ever stands between the camera and a posing model, and the raised
+/// signs read beside the model rather than over it.
 /// </summary>
 internal static class JudgesPanel
 {
@@ -35,11 +37,11 @@ internal static class JudgesPanel
 
     private static readonly JudgeLook[] Cast =
     [
-        new(Rgba.FromHex(0x15151C), Rgba.FromHex(0xF4F1EA), Rgba.FromHex(0x1B1B22), Rgba.FromHex(0xF1C9A5), Rgba.FromHex(0xE9E2D0), JudgeHair.Bun, Rgba.FromHex(0x3A5A7A), Rgba.FromHex(0xB4464E), JudgeReaction.Applaud, JudgeReaction.HeadShake),
-        new(Rgba.FromHex(0xD61F69), Rgba.FromHex(0x1B1B22), Rgba.FromHex(0x1B1B22), Rgba.FromHex(0x8D5524), Rgba.FromHex(0x121014), JudgeHair.Short, Rgba.FromHex(0x2A1A10), Rgba.FromHex(0x6E2A2A), JudgeReaction.Cheer, JudgeReaction.Shrug),
-        new(Rgba.FromHex(0x2F6F5E), Rgba.FromHex(0xF2E9D8), Rgba.FromHex(0x23302C), Rgba.FromHex(0xC68A62), Rgba.FromHex(0x8A8A8A), JudgeHair.Bald, Rgba.FromHex(0x3B2A1E), Rgba.FromHex(0x8A4A40), JudgeReaction.ThumbsUp, JudgeReaction.PoliteClap),
-        new(Rgba.FromHex(0xF2EEE8), Rgba.FromHex(0x2B2B35), Rgba.FromHex(0x2B2B35), Rgba.FromHex(0xE8B996), Rgba.FromHex(0xA8321E), JudgeHair.Long, Rgba.FromHex(0x2E6B3A), Rgba.FromHex(0xC2364A), JudgeReaction.HandOnHeart, JudgeReaction.HeadShake),
-        new(Rgba.FromHex(0x5B3FA8), Rgba.FromHex(0xFFD166), Rgba.FromHex(0x221A3A), Rgba.FromHex(0x5C3A24), Rgba.FromHex(0x1E1410), JudgeHair.Curls, Rgba.FromHex(0x24160E), Rgba.FromHex(0x7A2E3A), JudgeReaction.Applaud, JudgeReaction.PoliteClap),
+        new(FigureStyles.Judges[0], JudgeReaction.Applaud, JudgeReaction.HeadShake),
+        new(FigureStyles.Judges[1], JudgeReaction.Cheer, JudgeReaction.Shrug),
+        new(FigureStyles.Judges[2], JudgeReaction.ThumbsUp, JudgeReaction.PoliteClap),
+        new(FigureStyles.Judges[3], JudgeReaction.HandOnHeart, JudgeReaction.HeadShake),
+        new(FigureStyles.Judges[4], JudgeReaction.Applaud, JudgeReaction.PoliteClap),
     ];
 
     public static int JudgeCount => Cast.Length;
@@ -63,9 +65,10 @@ internal static class JudgesPanel
         {
             Vec3 seat = SignPlace(i, signs.Length) + SeatFromSign;
 
-            // The judges farther from the stage turn a little more toward it, as a panel sits in a shallow curve.
-            float yaw = -10f - (4f * i);
-            JudgeFigure.Build(desk, $"Judge {i + 1}", seat, yaw, Cast[i], signs[i], 0.13f * i);
+            // Each chair is turned most of the way to where the models pose, the farther from the
+            // stage the more, as a panel sits in a shallow curve; the chest and head turn the rest.
+            float yaw = -24f - (3.5f * i);
+            JudgeFigure.Build(desk, $"Judge {i + 1}", seat, yaw, Cast[i], i, signs[i], 0.13f * i);
         }
     }
 

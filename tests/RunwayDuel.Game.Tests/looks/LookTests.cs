@@ -33,7 +33,7 @@ public class LookTests
         Assert.All(visuals.Where(v => v.Look is StageLook.Surface), v => Assert.True(Enum.IsDefined((SurfaceLook)v.LookVariant), $"{v.LookVariant}"));
         Assert.All(visuals.Where(v => v.Look is StageLook.Piece), v => Assert.True(Enum.IsDefined((SetPiece)v.LookVariant), $"{v.LookVariant}"));
         Assert.Equal(
-            new[] { FigureStyles.Player, FigureStyles.Rival },
+            FigureStyles.Everyone,
             visuals.Where(v => v.Look is FigureLook.Body).Select(v => FigureStyles.At(v.LookVariant)).Distinct());
         Assert.Equal(
             Enum.GetValues<StageLook>().Order(),

@@ -22,8 +22,8 @@ namespace RunwayDuel.Desktop.Rendering.Characters;
 /// fitted to them. Every figure visual met in a frame is found its figure (its bones and style,
 /// found once) and its mesh (made once per style, or per garment and style); each figure is drawn
 /// with a palette read from its bones' world transforms, its body and then all it wears. The
-/// faces follow the game's events (a smile for the winner, tears for the loser) and blink on a
-/// cosmetic clock of their own. It reads the scene and changes nothing in it.
+/// faces follow the game's events (a smile for the winner, tears for the loser, each judge's face
+/// as the judge shows it) and blink on a cosmetic clock of their own. It reads the scene and changes nothing in it.
 /// </summary>
 public sealed unsafe class FigureRenderer : IDisposable
 {
@@ -41,7 +41,12 @@ public sealed unsafe class FigureRenderer : IDisposable
 
     private const float FigureHeight = 1.8f;
 
+    /// <summary>How much of a judge shows over the desk, seated: the rest of them is never seen.</summary>
+    private const float SeatedHeight = 0.9f;
+
     private const int ForgetAfterFrames = 120;
+
+    private const int StartJudgesAtFrame = 20;
 
     private static readonly Matrix4x4[] RestPalette = [.. Enumerable.Repeat(Matrix4x4.Identity, SkinBones.Count)];
 
@@ -58,6 +63,9 @@ public sealed unsafe class FigureRenderer : IDisposable
     private readonly NecklacePick _necklace = new();
     private readonly List<SceneObject> _stale = [];
     private readonly List<MeshVisual> _staleWorn = [];
+    private readonly Dictionary<SceneObject, FaceExpression> _judgeFaces = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<FigureStyle> _making = [];
+    private Task<MadeFigure[]>? _judgesMaking;
     private readonly Shader _defaultShader;
     private readonly Texture2D _defaultTexture;
     private Material _material;
@@ -74,6 +82,7 @@ public sealed unsafe class FigureRenderer : IDisposable
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _material.Shader = _shader.Shader;
         Prepare(FigureStyles.All);
+        _making.UnionWith(FigureStyles.Judges);
     }
 
     /// <summary>Draw calls the last frame made for figures.</summary>
@@ -83,14 +92,44 @@ public sealed unsafe class FigureRenderer : IDisposable
     public void Listen(EventHub events)
     {
         events.Subscribe<VerdictGiven>(e => _playerWon = e.PlayerWins);
-        events.Subscribe<LevelLoaded>(_ => _playerWon = null);
+        events.Subscribe<LevelLoaded>(_ =>
+        {
+            _playerWon = null;
+            foreach (SceneObject gone in _judgeFaces.Keys.Where(j => j.IsDestroyed || j.IsDestroyRequested).ToList())
+            {
+                _judgeFaces.Remove(gone);
+            }
+        });
         _necklace.Listen(events);
+        // A cheer is the open mouth and raised brows of surprise: the judge cannot believe how good it was.
+        events.Subscribe<JudgeFaceChanged>(e => _judgeFaces[e.Judge] = e.Face switch
+        {
+            JudgeFace.Smile => FaceExpression.Smile,
+            JudgeFace.Surprise or JudgeFace.Cheer => FaceExpression.Surprise,
+            JudgeFace.Frown => FaceExpression.Frown,
+            _ => FaceExpression.Neutral,
+        });
     }
 
     public void BeginFrame()
     {
         _frame++;
         _drawn.Clear();
+
+        // The judges are made on a worker once the window is up and drawing, two at a time, so
+        // that neither the start nor the menu waits for them; they are first needed when the desk
+        // comes into view, some seconds into the show.
+        if (_frame == StartJudgesAtFrame)
+        {
+            _judgesMaking = Task.Run(() => Make(FigureStyles.Judges, 2));
+        }
+
+        if (_judgesMaking is { IsCompleted: true } made)
+        {
+            _judgesMaking = null;
+            Adopt(made.Result);
+            _making.Clear();
+        }
     }
 
     /// <summary>Takes a visual of a figure's look into this frame.</summary>
@@ -138,7 +177,8 @@ public sealed unsafe class FigureRenderer : IDisposable
         _shader.SetPass(rig, eye);
         foreach (FigureEntry figure in _drawn)
         {
-            figure.Coarse = FigureHeight * focalPixels / MathF.Max(Vector3.Distance(eye, figure.Center), 0.1f) < CoarseBelowPixels;
+            float height = Array.IndexOf(FigureStyles.Judges, figure.Style) >= 0 ? SeatedHeight : FigureHeight;
+            figure.Coarse = height * focalPixels / MathF.Max(Vector3.Distance(eye, figure.Center), 0.1f) < CoarseBelowPixels;
             if (!_bodies.TryGetValue((figure.Style, figure.Coarse), out BodyAssets? body))
             {
                 continue;
@@ -214,23 +254,46 @@ public sealed unsafe class FigureRenderer : IDisposable
     }
 
     /// <summary>Makes the bodies of these styles now (they take a moment each), side by side, rather than when they are first seen.</summary>
-    public void Prepare(IEnumerable<FigureStyle> styles)
+    public void Prepare(IEnumerable<FigureStyle> styles) =>
+        Adopt(Make([.. styles.Distinct().Where(s => !_bodies.ContainsKey((s, false)) && !_making.Contains(s))], -1));
+
+    /// <summary>
+    /// Each style's body and its coarser twin, its faces, and a judge's attire fitted to both, side
+    /// by side and off the GPU, so that it can be done on a worker while the show goes on.
+    /// </summary>
+    /// <param name="parallelism">How many to make at once, or -1 for as many as there are cores.</param>
+    private static MadeFigure[] Make(FigureStyle[] styles, int parallelism)
     {
-        FigureStyle[] missing = [.. styles.Distinct().Where(s => !_bodies.ContainsKey((s, false)))];
-        var built = new (BodyMesh Full, BodyMesh Coarse, byte[] Faces)[missing.Length];
-        Parallel.For(0, missing.Length, i =>
+        var made = new MadeFigure[styles.Length];
+        Parallel.For(0, styles.Length, new ParallelOptions { MaxDegreeOfParallelism = parallelism }, i =>
         {
-            BodyMesh body = BodyBuilder.Build(missing[i]);
-            built[i] = (body, BodyBuilder.Coarser(body, Coarseness), FaceSheet.Paint(missing[i]));
+            FigureStyle style = styles[i];
+            BodyMesh body = BodyBuilder.Build(style);
+            BodyMesh coarse = BodyBuilder.Coarser(body, Coarseness);
+            var surfaces = (Full: new BodySurface(body), Coarse: new BodySurface(coarse));
+            var attire = new GarmentKey(null, -1, Array.IndexOf(FigureStyles.Judges, style));
+            GarmentDesign? design = DesignOf(attire, style);
+            made[i] = new MadeFigure(style, body, coarse, FaceSheet.Paint(style), surfaces.Full, surfaces.Coarse, attire, design?.Build(surfaces.Full), design?.Build(surfaces.Coarse, CoarseDetail));
         });
 
-        for (int i = 0; i < missing.Length; i++)
+        return made;
+    }
+
+    /// <summary>Takes made figures onto the GPU, for drawing from now on.</summary>
+    private void Adopt(MadeFigure[] made)
+    {
+        foreach (MadeFigure figure in made)
         {
-            Texture2D faces = FaceTexture(built[i].Faces);
-            _bodies[(missing[i], false)] = new BodyAssets(built[i].Full, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Full)), faces);
-            _bodies[(missing[i], true)] = new BodyAssets(built[i].Coarse, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Coarse)), faces, ownsFaces: false);
-            _surfaces[(missing[i], false)] = new BodySurface(built[i].Full);
-            _surfaces[(missing[i], true)] = new BodySurface(built[i].Coarse);
+            Texture2D faces = FaceTexture(figure.Faces);
+            _bodies[(figure.Style, false)] = new BodyAssets(figure.Full, FigureMeshUpload.Upload(BodyGeometry.From(figure.Full)), faces);
+            _bodies[(figure.Style, true)] = new BodyAssets(figure.Coarse, FigureMeshUpload.Upload(BodyGeometry.From(figure.Coarse)), faces, ownsFaces: false);
+            _surfaces[(figure.Style, false)] = figure.FullSurface;
+            _surfaces[(figure.Style, true)] = figure.CoarseSurface;
+            if (DesignOf(figure.Attire, figure.Style) is { } design)
+            {
+                _garments[(figure.Style, figure.Attire, false)] = figure.NearAttire is { } near ? Assets(design, near) : null;
+                _garments[(figure.Style, figure.Attire, true)] = figure.CoarseAttire is { } far ? Assets(design, far) : null;
+            }
         }
     }
 
@@ -431,8 +494,9 @@ public sealed unsafe class FigureRenderer : IDisposable
             return figure;
         }
 
+        // A figure whose body is still being made waits unseen; it is looked for again next frame.
         MeshVisual? body = root.Components.OfType<MeshVisual>().FirstOrDefault(v => v.Look is FigureLook.Body);
-        if (body is null || FigureEntry.FindBones(root) is not { } bones)
+        if (body is null || _making.Contains(FigureStyles.At(body.LookVariant)) || FigureEntry.FindBones(root) is not { } bones)
         {
             return null;
         }
@@ -469,6 +533,7 @@ public sealed unsafe class FigureRenderer : IDisposable
         GarmentKey? key = visual.Look switch
         {
             FigureLook.BaseLayer => new GarmentKey(null, visual.LookVariant),
+            FigureLook.Attire => new GarmentKey(null, -1, visual.LookVariant),
             _ => visual.SceneObject.GetComponent<WornItem>() is { } worn ? new GarmentKey(worn.Item, -1) : null,
         };
         GarmentDesign? design = key is { } k ? DesignOf(k, figure.Style) : null;
@@ -477,7 +542,8 @@ public sealed unsafe class FigureRenderer : IDisposable
         return found;
     }
 
-    private static GarmentDesign? DesignOf(GarmentKey key, FigureStyle style) => key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory, style);
+    private static GarmentDesign? DesignOf(GarmentKey key, FigureStyle style) =>
+        key.Attire >= 0 ? JudgeAttire.For(key.Attire) : key.Item is { } item ? WardrobeCatalogue.Find(item) : BaseLayers.For(key.BaseCategory, style);
 
     /// <summary>A garment fitted to a style at a detail, made the first time it is asked for.</summary>
     private GarmentAssets? Garment(FigureStyle style, GarmentKey key, bool coarse)
@@ -491,16 +557,23 @@ public sealed unsafe class FigureRenderer : IDisposable
         GarmentAssets? garment = null;
         if (design is not null && _surfaces.TryGetValue((style, coarse), out BodySurface? surface))
         {
-            FigureGeometry geometry = design.Build(surface, coarse ? CoarseDetail : 1f);
-            if (geometry.VertexCount > 0)
-            {
-                (Vector3 min, Vector3 max) = geometry.Bounds();
-                garment = new GarmentAssets(design, Pieces(geometry), min, max);
-            }
+            garment = Assets(design, design.Build(surface, coarse ? CoarseDetail : 1f));
         }
 
         _garments[(style, key, coarse)] = garment;
         return garment;
+    }
+
+    /// <summary>A fitted garment's meshes on the GPU, or null for one with nothing to draw.</summary>
+    private static GarmentAssets? Assets(GarmentDesign design, FigureGeometry geometry)
+    {
+        if (geometry.VertexCount == 0)
+        {
+            return null;
+        }
+
+        (Vector3 min, Vector3 max) = geometry.Bounds();
+        return new GarmentAssets(design, Pieces(geometry), min, max);
     }
 
     /// <summary>A garment's mesh split by material and by whether each part shows from both sides.</summary>
@@ -523,7 +596,7 @@ public sealed unsafe class FigureRenderer : IDisposable
         return pieces;
     }
 
-    private FaceExpression MoodOf(FigureEntry figure) => _playerWon switch
+    private FaceExpression MoodOf(FigureEntry figure) => _judgeFaces.TryGetValue(figure.Root, out FaceExpression judged) ? judged : _playerWon switch
     {
         null => FaceExpression.Neutral,
         bool won when won == figure.IsPlayer => FaceExpression.Smile,

@@ -10,5 +10,5 @@ internal static class Bodies
     private static readonly ConcurrentDictionary<string, Lazy<BodyMesh>> Made = new();
 
     public static BodyMesh Of(string style) =>
-        Made.GetOrAdd(style, name => new Lazy<BodyMesh>(() => BodyBuilder.Build(FigureStyles.All.Single(s => s.Name == name)))).Value;
+        Made.GetOrAdd(style, name => new Lazy<BodyMesh>(() => BodyBuilder.Build(FigureStyles.Everyone.Single(s => s.Name == name)))).Value;
 }

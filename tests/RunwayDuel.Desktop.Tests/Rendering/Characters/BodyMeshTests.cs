@@ -9,7 +9,7 @@ namespace RunwayDuel.Desktop.Tests.Rendering.Characters;
 
 public class BodyMeshTests
 {
-    public static TheoryData<string> Styles => [.. FigureStyles.All.Select(s => s.Name)];
+    public static TheoryData<string> Styles => [.. FigureStyles.Everyone.Select(s => s.Name)];
 
     [Theory]
     [MemberData(nameof(Styles))]
@@ -108,6 +108,26 @@ public class BodyMeshTests
     }
 
     [Fact]
+    public void Faces_MakeupAndYears_ShowAsLinerAndShadowAroundTheEyesAndLinesOfTheirOwn()
+    {
+        const int size = 96;
+        FigureStyle style = FigureStyles.Player;
+        int Count(FigureStyle s, float fromV, float toV, Func<byte, byte, byte, byte, bool> counts)
+        {
+            byte[] p = FacePainter.Paint(s, FaceExpression.Neutral, size).ToBytes();
+            return Enumerable.Range((int)(fromV * size) * size, (int)((toV - fromV) * size) * size).Count(i => counts(p[i * 4], p[(i * 4) + 1], p[(i * 4) + 2], p[(i * 4) + 3]));
+        }
+
+        static bool Dark(byte r, byte g, byte b, byte a) => a > 128 && r + g + b < 150;
+        static bool Painted(byte r, byte g, byte b, byte a) => a > 20;
+
+        // Around the eyes: the liner, wing and lashes of make-up, the lids' edges alone without.
+        Assert.True(Count(style with { Makeup = 0f }, 0.28f, 0.45f, Dark) < Count(style, 0.28f, 0.45f, Dark) * 0.8f, "a bare face keeps its liner");
+        // On the brow and beside the mouth, clear on a young face: the lines of the years.
+        Assert.True(Count(style with { Age = 1f }, 0.14f, 0.22f, Painted) > Count(style, 0.14f, 0.22f, Painted) + 20, "the years draw no lines on the brow");
+    }
+
+    [Fact]
     public void FaceState_Blinks_NowAndThenForAMomentAndTheSameTimeShowsTheSameFace()
     {
         var face = new FaceState(seed: 3);
@@ -124,5 +144,12 @@ public class BodyMeshTests
 
         face.Mood = FaceExpression.Cry;
         Assert.Contains(face.At(31.0), new[] { FaceExpression.Cry, FaceExpression.CryBlink });
+
+        // A judge's surprise and disappointment hold through what would be blinks.
+        foreach (FaceExpression held in new[] { FaceExpression.Surprise, FaceExpression.Frown })
+        {
+            face.Mood = held;
+            Assert.All(Enumerable.Range(0, 60 * 10), frame => Assert.Equal(held, face.At(32.0 + (frame / 60.0))));
+        }
     }
 }

@@ -9,4 +9,10 @@ internal enum FaceExpression
     SmileBlink,
     Cry,
     CryBlink,
+
+    /// <summary>Brows up, eyes wide, mouth open round: no blink in it, the eyes stay wide.</summary>
+    Surprise,
+
+    /// <summary>Brows drawn up at the middle, the mouth's corners down: disappointment, held without a blink.</summary>
+    Frown,
 }

@@ -25,9 +25,11 @@ internal static class FacePainter
         var canvas = new FaceCanvas(size, size);
         bool smiling = expression is FaceExpression.Smile or FaceExpression.SmileBlink;
         bool crying = expression is FaceExpression.Cry or FaceExpression.CryBlink;
+        bool surprised = expression is FaceExpression.Surprise;
+        bool frowning = expression is FaceExpression.Frown;
         bool closed = expression is FaceExpression.Blink or FaceExpression.SmileBlink or FaceExpression.Cry or FaceExpression.CryBlink;
 
-        Cheeks(canvas, style, smiling ? 0.5f : crying ? 0.45f : 0.3f);
+        Cheeks(canvas, style, (smiling ? 0.5f : crying ? 0.45f : 0.3f) * (0.4f + (0.6f * style.Makeup)));
         foreach (float side in Sides)
         {
             EyeShadow(canvas, style, side);
@@ -37,13 +39,14 @@ internal static class FacePainter
             }
             else
             {
-                OpenEye(canvas, style, side, smiling);
+                OpenEye(canvas, style, side, smiling, surprised ? -0.016f : 0f);
             }
 
-            Brow(canvas, style, side, crying ? -1f : smiling ? 0.4f : 0f);
+            Brow(canvas, style, side, crying || frowning ? -1f : surprised ? 1.6f : smiling ? 0.4f : 0f);
         }
 
         Nose(canvas, style);
+        Lines(canvas, style, smiling);
         if (smiling)
         {
             SmilingMouth(canvas, style);
@@ -56,6 +59,14 @@ internal static class FacePainter
                 // The second picture has the drops a little farther down, so the tears run as the eyes blink.
                 Tears(canvas, side, expression == FaceExpression.CryBlink ? 0.06f : 0f);
             }
+        }
+        else if (surprised)
+        {
+            OpenMouth(canvas, style);
+        }
+        else if (frowning)
+        {
+            FrowningMouth(canvas, style);
         }
         else
         {
@@ -77,8 +88,8 @@ internal static class FacePainter
 
     private static void EyeShadow(FaceCanvas c, FigureStyle s, float side)
     {
-        c.Glow(P(side, 0.19f, 0.345f), new Vector2(0.1f, 0.042f), s.EyeShadow, 0.55f);
-        c.Glow(P(side, 0.23f, 0.35f), new Vector2(0.06f, 0.03f), s.EyeShadow, 0.35f);
+        c.Glow(P(side, 0.19f, 0.345f), new Vector2(0.1f, 0.042f), s.EyeShadow, 0.55f * s.Makeup);
+        c.Glow(P(side, 0.23f, 0.35f), new Vector2(0.06f, 0.03f), s.EyeShadow, 0.35f * s.Makeup);
     }
 
     /// <summary>The eye's almond: the upper lid's curve from the inner corner out, the lower lid's back.</summary>
@@ -91,9 +102,10 @@ internal static class FacePainter
         return (upper, lower);
     }
 
-    private static void OpenEye(FaceCanvas c, FigureStyle s, float side, bool smiling)
+    /// <param name="widen">How much lower the lower lid sits, for eyes opened wide.</param>
+    private static void OpenEye(FaceCanvas c, FigureStyle s, float side, bool smiling, float widen = 0f)
     {
-        (List<Vector2> upper, List<Vector2> lower) = Almond(side, smiling ? 0.018f : 0f);
+        (List<Vector2> upper, List<Vector2> lower) = Almond(side, smiling ? 0.018f : widen);
         List<Vector2> outline = [.. upper, .. lower];
         Func<Vector2, float> eye = p => FaceCanvas.PolygonDistance(p, outline);
         Vector2 center = P(side, 0.185f, 0.374f);
@@ -113,7 +125,15 @@ internal static class FacePainter
         c.Ellipse(center + new Vector2(0.011f, -0.012f), new Vector2(0.0085f), Rgba.White);
         c.Ellipse(center + new Vector2(-0.01f, 0.011f), new Vector2(0.0042f), Rgba.White, 0.8f);
 
-        // Liner along the upper lid, thickening outward into a small wing, and the lashes over it.
+        // Liner along the upper lid, thickening outward into a small wing, and the lashes over it;
+        // a bare face has only the lid's own dark edge.
+        if (s.Makeup < 0.5f)
+        {
+            c.Stroke(upper, 0.005f, 0.006f, Lash, 0.85f);
+            c.Stroke(lower.GetRange(0, lower.Count - 4), 0.003f, 0.002f, Lash, 0.35f);
+            return;
+        }
+
         c.Stroke(upper, 0.007f, 0.014f, Lash);
         Vector2 outer = upper[^1];
         c.Stroke([outer - new Vector2(side * 0.014f, -0.002f), outer + new Vector2(side * 0.034f, -0.02f)], 0.012f, 0.002f, Lash);
@@ -159,6 +179,37 @@ internal static class FacePainter
             P(side, 0.235f, 0.24f + lift),
             P(side, 0.305f, 0.272f + lift));
         c.Stroke(arc, 0.032f, 0.01f, colour, 0.92f);
+    }
+
+    /// <summary>The lines of the years, as faint as the style is young: at the eyes' outer corners, from the nose to the mouth, across the brow.</summary>
+    private static void Lines(FaceCanvas c, FigureStyle s, bool smiling)
+    {
+        if (s.Age <= 0f)
+        {
+            return;
+        }
+
+        Rgba crease = s.Skin.Scaled(0.58f);
+        float opacity = 0.2f + (0.3f * s.Age);
+        foreach (float side in Sides)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                float dy = (i - 1) * 0.022f;
+                c.Stroke([P(side, 0.3f, 0.372f + (dy * 0.6f)), P(side, 0.335f, 0.368f + dy)], 0.0035f, 0.002f, crease, opacity * 0.8f);
+            }
+
+            float deepen = smiling ? 0.02f : 0f;
+            c.Stroke(FaceCanvas.Curve(P(side, 0.068f, 0.6f), P(side, 0.1f + deepen, 0.625f), P(side, 0.128f + deepen, 0.665f), P(side, 0.146f + deepen, 0.708f), 10), 0.0035f, 0.0015f, crease, opacity * 0.7f);
+        }
+
+        if (s.Age > 0.6f)
+        {
+            foreach (float y in new[] { 0.16f, 0.19f })
+            {
+                c.Stroke(FaceCanvas.Curve(new(0.36f, y + 0.006f), new(0.45f, y - 0.004f), new(0.55f, y - 0.004f), new(0.64f, y + 0.006f), 10), 0.003f, 0.003f, crease, opacity * 0.6f);
+            }
+        }
     }
 
     private static void Nose(FaceCanvas c, FigureStyle s)
@@ -227,6 +278,40 @@ internal static class FacePainter
             .. FaceCanvas.Curve(new(0.604f, 0.764f), new(0.573f, 0.785f), new(0.427f, 0.785f), new(0.396f, 0.764f), 12),
         ];
         c.Polygon(inside, Mouth);
+    }
+
+    /// <summary>A round open mouth, lips all round a dark inside: the gasp of surprise.</summary>
+    private static void OpenMouth(FaceCanvas c, FigureStyle s)
+    {
+        var center = new Vector2(0.5f, 0.758f);
+        var inside = new Vector2(0.052f, 0.058f);
+        c.Ellipse(center, new Vector2(0.074f, 0.08f), s.Lips.Scaled(0.9f));
+        c.Ellipse(center, inside, Mouth);
+        c.Fill(p => MathF.Max(FaceCanvas.EllipseDistance(p, center, inside), p.Y - (center.Y - inside.Y + 0.016f)), center - inside, center + inside, Teeth, 0.9f);
+        c.Glow(center + new Vector2(0f, 0.066f), new Vector2(0.035f, 0.007f), Rgba.White, 0.25f);
+    }
+
+    /// <summary>Closed lips bowed down at the corners, with a crease under each: the mouth of disappointment.</summary>
+    private static void FrowningMouth(FaceCanvas c, FigureStyle s)
+    {
+        List<Vector2> top =
+        [
+            .. FaceCanvas.Curve(new(0.37f, 0.79f), new(0.405f, 0.735f), new(0.455f, 0.712f), new(0.5f, 0.716f), 10),
+            .. FaceCanvas.Curve(new(0.5f, 0.716f), new(0.545f, 0.712f), new(0.595f, 0.735f), new(0.63f, 0.79f), 10),
+            .. FaceCanvas.Curve(new(0.63f, 0.79f), new(0.575f, 0.748f), new(0.425f, 0.748f), new(0.37f, 0.79f), 10),
+        ];
+        List<Vector2> bottom =
+        [
+            .. FaceCanvas.Curve(new(0.376f, 0.79f), new(0.43f, 0.75f), new(0.57f, 0.75f), new(0.624f, 0.79f), 10),
+            .. FaceCanvas.Curve(new(0.624f, 0.79f), new(0.58f, 0.79f), new(0.42f, 0.79f), new(0.376f, 0.79f), 10),
+        ];
+        c.Polygon(bottom, Rgba.Mix(s.Lips, Rgba.White, 0.05f));
+        c.Polygon(top, s.Lips.Scaled(0.9f));
+        c.Stroke(FaceCanvas.Curve(new(0.372f, 0.79f), new(0.43f, 0.749f), new(0.57f, 0.749f), new(0.628f, 0.79f), 10), 0.005f, 0.005f, s.Lips.Scaled(0.4f), 0.85f);
+        foreach (float side in Sides)
+        {
+            c.Stroke([P(side, 0.14f, 0.8f), P(side, 0.128f, 0.83f)], 0.005f, 0.002f, s.Skin.Scaled(0.55f), 0.55f);
+        }
     }
 
     private static void Tears(FaceCanvas c, float side, float run)

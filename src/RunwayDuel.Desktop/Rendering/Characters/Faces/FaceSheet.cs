@@ -7,7 +7,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Faces;
 internal static class FaceSheet
 {
     public const int Columns = 3;
-    public const int Rows = 2;
+    public const int Rows = 3;
 
     /// <summary>One expression's side: the face is small on screen, but large in the looks' pictures.</summary>
     public const int TileSize = 384;

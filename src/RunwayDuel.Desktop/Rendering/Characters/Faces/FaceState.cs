@@ -2,7 +2,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Faces;
 
 /// <summary>
 /// What a figure's face shows at a moment: its mood (calm until the verdict, then a smile for the
-/// winner and tears for the loser) and, now and then, a blink. The blinks are the host's own
+/// winner and tears for the loser; a judge's as the judge takes it) and, now and then, a blink. The blinks are the host's own
 /// cosmetic rhythm, drawn from a random source of its own and read off the game's clock, so
 /// showing a frame twice shows the same face.
 /// </summary>
@@ -40,6 +40,7 @@ internal sealed class FaceState
         {
             (FaceExpression.Smile, true) => FaceExpression.SmileBlink,
             (FaceExpression.Cry, true) => FaceExpression.CryBlink,
+            (FaceExpression.Surprise or FaceExpression.Frown, true) => Mood,
             (_, true) => FaceExpression.Blink,
             _ => Mood,
         };

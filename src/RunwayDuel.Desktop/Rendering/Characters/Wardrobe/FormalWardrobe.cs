@@ -482,7 +482,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
     private static Vector3 BindPoint(float x, float y, float z) => Bodies.BindPose.Standard.Joint(BodyBone.Head) + new Vector3(x, y, z);
 
     /// <summary>Lapels: bands beside a V neckline of this depth and half-width, folded back over the jacket.</summary>
-    private static ShellPart Lapels(Fabric fabric, float depth, float halfWidth, float offset = Layer.Outer + 0.0025f) =>
+    internal static ShellPart Lapels(Fabric fabric, float depth, float halfWidth, float offset = Layer.Outer + 0.0025f) =>
         new(And(Bodice(Everywhere), Front(0.03f), Above(NeckBase - depth - 0.01f), Below(NeckBase - 0.025f), (in SurfacePoint p) =>
         {
             // The V's edge at this height, and the lapel from it outward, wider toward the top.
@@ -494,7 +494,7 @@ internal sealed class FormalWardrobe : IConceptWardrobe
         }), fabric, offset, Relax: 1);
 
     /// <summary>A tie down the middle of the front from the collar to <paramref name="end"/>, with a knot.</summary>
-    private static ShellPart Tie(Fabric fabric, float end, float offset) =>
+    internal static ShellPart Tie(Fabric fabric, float end, float offset) =>
         Panel(fabric, end, Cut.NeckBase - 0.012f, y => y > 1.38f ? 0.014f : 0.011f + ((1.38f - y) * 0.08f), offset);
 
     private static GarmentPart BowTie(Fabric fabric) =>
