@@ -38,6 +38,7 @@ public sealed class DesktopHost : IDisposable
     private readonly ShowOverlay _overlay;
     private readonly ShowDirector _director = new(Raylib.GetTime);
     private readonly InputBridge _input = new();
+    private readonly List<UiElement> _elements = [];
     private readonly AudioDirector? _audio;
     private MultisampleTarget? _multisample;
     private readonly BloomPass? _bloom;
@@ -308,7 +309,7 @@ public sealed class DesktopHost : IDisposable
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
-        List<UiElement> elements = UiRenderer.VisibleElements(scene);
+        List<UiElement> elements = UiRenderer.VisibleElements(scene, _elements);
         Raylib.BeginDrawing();
         _pictures.Prepare(scene, elements);
 

@@ -51,8 +51,9 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
     private static int Signature(IReadOnlyList<MeshVisual> rows)
     {
         var hash = new HashCode();
-        foreach (MeshVisual row in rows)
+        for (int i = 0; i < rows.Count; i++)
         {
+            MeshVisual row = rows[i];
             hash.Add(row.Size);
             hash.Add(row.Offset);
             hash.Add(row.EulerAngles);

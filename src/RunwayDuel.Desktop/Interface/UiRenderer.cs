@@ -75,11 +75,15 @@ public sealed class UiRenderer
     }
 
     /// <summary>The elements to draw this frame: active, not being destroyed, in draw order.</summary>
-    public static List<UiElement> VisibleElements(Scene scene)
+    public static List<UiElement> VisibleElements(Scene scene) => VisibleElements(scene, []);
+
+    /// <summary>The elements to draw this frame, into a list the caller keeps from frame to frame.</summary>
+    public static List<UiElement> VisibleElements(Scene scene, List<UiElement> into)
     {
-        List<UiElement> elements = scene.FindObjectsOfType<UiElement>();
-        elements.RemoveAll(e => e.SceneObject.IsDestroyRequested);
-        return elements;
+        into.Clear();
+        scene.CollectObjectsOfType(into);
+        into.RemoveAll(e => e.SceneObject.IsDestroyRequested);
+        return into;
     }
 
     /// <param name="muted">Whether the sound is off, which a small mark in the corner says.</param>

@@ -104,8 +104,9 @@ public sealed class ObjectMeshCache : IDisposable
     private static int Signature(IReadOnlyList<MeshVisual> visuals)
     {
         var hash = new HashCode();
-        foreach (MeshVisual visual in visuals)
+        for (int i = 0; i < visuals.Count; i++)
         {
+            MeshVisual visual = visuals[i];
             hash.Add(visual);
             hash.Add(visual.Shape);
             hash.Add(visual.Size);

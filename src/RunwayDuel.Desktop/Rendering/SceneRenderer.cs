@@ -55,6 +55,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FigureRenderer _figures;
     private readonly List<EngineTransform> _anchors = [];
     private readonly List<MeshVisual> _group = [];
+    private readonly List<MeshVisual> _visuals = [];
     private readonly List<MeshVisual> _rows = [];
     private readonly Dictionary<EngineTransform, Matrix4x4> _worlds = new(ReferenceEqualityComparer.Instance);
     private readonly List<PendingDraw> _opaque = [];
@@ -146,7 +147,9 @@ public sealed class SceneRenderer : IDisposable
         _crowd.BeginFrame();
         _figures.BeginFrame();
         _worlds.Clear();
-        List<MeshVisual> visuals = scene.FindObjectsOfType<MeshVisual>();
+        List<MeshVisual> visuals = _visuals;
+        visuals.Clear();
+        scene.CollectObjectsOfType(visuals);
         for (int start = 0; start < visuals.Count;)
         {
             SceneObject owner = visuals[start].SceneObject;
@@ -354,9 +357,9 @@ public sealed class SceneRenderer : IDisposable
             Vector3 center = Vector3.Transform(merged.Center, anchorWorld);
             if (frustum.MayContain(center, merged.Radius, out float depth))
             {
-                foreach (Mesh chunk in merged.Chunks)
+                for (int i = 0; i < merged.Chunks.Count; i++)
                 {
-                    _opaque.Add(new PendingDraw(chunk, anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
+                    _opaque.Add(new PendingDraw(merged.Chunks[i], anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
                 }
             }
 

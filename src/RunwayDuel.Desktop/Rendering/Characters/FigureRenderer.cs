@@ -156,12 +156,25 @@ public sealed unsafe class FigureRenderer : IDisposable
         foreach (FigureEntry figure in _drawn)
         {
             List<GarmentAssets> wearing = Wearing(figure);
-            if (wearing.Any(g => g.HasClear))
+            if (AnyClear(wearing))
             {
                 _shader.SetPalette(figure.Palette);
                 DrawClear(wearing);
             }
         }
+    }
+
+    private static bool AnyClear(List<GarmentAssets> wearing)
+    {
+        foreach (GarmentAssets garment in wearing)
+        {
+            if (garment.HasClear)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The meshes of what a figure wears at the detail it is drawn at; the list is reused.</summary>
@@ -324,8 +337,9 @@ public sealed unsafe class FigureRenderer : IDisposable
             return;
         }
 
-        foreach (bool open in new[] { false, true })
+        for (int side = 0; side < 2; side++)
         {
+            bool open = side == 1;
             if (open)
             {
                 Rlgl.DisableBackfaceCulling();
@@ -333,8 +347,9 @@ public sealed unsafe class FigureRenderer : IDisposable
 
             foreach (GarmentAssets garment in garments)
             {
-                foreach (GarmentPiece piece in garment.Pieces)
+                for (int i = 0; i < garment.Pieces.Count; i++)
                 {
+                    GarmentPiece piece = garment.Pieces[i];
                     if (piece.Open == open && !piece.Clear)
                     {
                         _shader.SetMaterial(piece.Kind, piece.Print);
@@ -356,8 +371,9 @@ public sealed unsafe class FigureRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (GarmentAssets garment in garments)
         {
-            foreach (GarmentPiece piece in garment.Pieces)
+            for (int i = 0; i < garment.Pieces.Count; i++)
             {
+                GarmentPiece piece = garment.Pieces[i];
                 if (piece.Clear)
                 {
                     _shader.SetMaterial(piece.Kind, piece.Print);

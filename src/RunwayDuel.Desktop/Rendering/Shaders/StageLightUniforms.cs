@@ -24,6 +24,9 @@ public readonly struct StageLightUniforms
     private readonly int _spotAxis;
     private readonly int _spotColor;
     private readonly int _flash;
+    private readonly Vector4[] _lamps = new Vector4[SpotCount];
+    private readonly Vector4[] _axes = new Vector4[SpotCount];
+    private readonly Vector3[] _colors = new Vector3[SpotCount];
 
     public StageLightUniforms(Shader shader)
     {
@@ -50,9 +53,10 @@ public readonly struct StageLightUniforms
         SetVector(shader, _skyColor, rig.SkyColor);
         SetVector(shader, _groundColor, rig.GroundColor);
 
-        var lamps = new Vector4[SpotCount];
-        var axes = new Vector4[SpotCount];
-        var colors = new Vector3[SpotCount];
+        // Set for every lit shader every frame, so the arrays are the object's own.
+        Vector4[] lamps = _lamps;
+        Vector4[] axes = _axes;
+        Vector3[] colors = _colors;
         for (int i = 0; i < SpotCount; i++)
         {
             // An unused spot points straight down from nowhere with no strength: it lights nothing.

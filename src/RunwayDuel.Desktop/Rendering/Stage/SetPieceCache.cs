@@ -72,8 +72,9 @@ public sealed class SetPieceCache : IDisposable
     private static int Signature(IReadOnlyList<MeshVisual> pieces)
     {
         var hash = new HashCode();
-        foreach (MeshVisual piece in pieces)
+        for (int i = 0; i < pieces.Count; i++)
         {
+            MeshVisual piece = pieces[i];
             hash.Add(piece.LookVariant);
             hash.Add(piece.Size);
             hash.Add(piece.Offset);
