@@ -59,8 +59,10 @@ case "$what" in
   desktop)
     runs="${2:-3}"
     build tools/RunwayDuel.Tools
-    out=$(mktemp -d)
-    trap 'rm -rf "$out"' EXIT
+    # Each run's full report and every figure stay in bench/out/desktop, which git ignores.
+    out=bench/out/desktop
+    rm -rf "$out"
+    mkdir -p "$out"
     echo "start-up: $((runs * 3)) launches of each, taking turns"
     bash bench/desktop-startup.sh $((runs * 3)) | tee "$out/startup"
     sed -n 's/^run [0-9]*: game \([0-9]*\) ms, empty window \([0-9]*\) ms, empty window peak memory \([0-9]*\) kB$/figure startup.game \1\nfigure startup.empty \2\nfigure empty-window.peak \3/p' "$out/startup" |
@@ -76,7 +78,7 @@ case "$what" in
     done
     # Median [least-most] of each figure over the runs.
     summary() {
-      awk -v name="$1" -v unit="$2" '$1 == "figure" && $2 == name { v[++n] = $3 }
+      awk -v name="$1" -v unit="${2:-}" '$1 == "figure" && $2 == name { v[++n] = $3 }
         END {
           if (n == 0) { printf "-"; exit }
           for (i = 1; i <= n; i++) for (j = i + 1; j <= n; j++) if (v[j] < v[i]) { t = v[i]; v[i] = v[j]; v[j] = t }

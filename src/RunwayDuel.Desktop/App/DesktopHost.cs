@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
     private readonly ShowDirector _director = new(Raylib.GetTime);
     private readonly InputBridge _input = new();
     private readonly List<UiElement> _elements = [];
+    private readonly MemoryReturn _memory = new();
     private readonly AudioDirector? _audio;
     private MultisampleTarget? _multisample;
     private readonly BloomPass? _bloom;
@@ -111,6 +112,7 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost? TryOpen(DesktopOptions options, GameSettings? settings = null)
     {
         settings ??= options.PlainSettings;
+        FigureRenderer.StartMakingBodies();
         // One window, opened once: a second window in the same process (once used to ask the
         // driver what it is before choosing the window's samples) fails now and then to reach the
         // display again. The window never asks for samples; multisampling, where the renderer can
@@ -220,6 +222,7 @@ public sealed class DesktopHost : IDisposable
         _overlay.Listen(runtime.Events);
         _sceneRenderer.Listen(runtime.Events, () => runtime.Time);
         _figures.Listen(runtime.Events);
+        _memory.Listen(runtime.Events);
     }
 
     /// <summary>
@@ -344,6 +347,8 @@ public sealed class DesktopHost : IDisposable
             _raylibShotFrames--;
             EmptyRaylibShots();
         }
+
+        _memory.AfterFrame();
     }
 
     /// <summary>A frame with nothing in it, the floor that a game frame is measured against.</summary>

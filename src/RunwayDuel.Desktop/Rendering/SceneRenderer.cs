@@ -97,6 +97,7 @@ public sealed class SceneRenderer : IDisposable
         {
             _fullCrowdUpClose = value;
             _crowd.PosedFigures = value;
+            _crowd.PicturesOnly = !value;
         }
     }
 

@@ -45,6 +45,9 @@ public sealed unsafe class FigureRenderer : IDisposable
 
     private static readonly Matrix4x4[] RestPalette = [.. Enumerable.Repeat(Matrix4x4.Identity, SkinBones.Count)];
 
+    /// <summary>Every style's bodies being made on worker threads since <see cref="StartMakingBodies"/>, for the first renderer to take.</summary>
+    private static Task<(FigureStyle Style, BodyMesh Full, BodyMesh Coarse, byte[] Faces)[]>? _early;
+
     private readonly FigureShader _shader;
     private readonly Dictionary<(FigureStyle Style, bool Coarse), BodyAssets> _bodies = [];
     private readonly Dictionary<(FigureStyle Style, bool Coarse), BodySurface> _surfaces = [];
@@ -72,8 +75,22 @@ public sealed unsafe class FigureRenderer : IDisposable
         _defaultShader = _material.Shader;
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _material.Shader = _shader.Shader;
+        if (_early is { } early)
+        {
+            _early = null;
+            Upload(early.GetAwaiter().GetResult());
+        }
+
         Prepare(FigureStyles.All);
     }
+
+    /// <summary>
+    /// Starts making every style's bodies on worker threads, which is most of the start-up's work
+    /// and all of it arithmetic: called before the window opens, it runs while the window, the
+    /// game and the fonts are being set up, and the renderer made after only uploads them. Called
+    /// from the thread that opens the window, like the renderer itself.
+    /// </summary>
+    public static void StartMakingBodies() => _early ??= Task.Run(() => Make([.. FigureStyles.All.Distinct()]));
 
     /// <summary>Draw calls the last frame made for figures.</summary>
     public int DrawnCount { get; private set; }
@@ -228,20 +245,39 @@ public sealed unsafe class FigureRenderer : IDisposable
     public void Prepare(IEnumerable<FigureStyle> styles)
     {
         FigureStyle[] missing = [.. styles.Distinct().Where(s => !_bodies.ContainsKey((s, false)))];
-        var built = new (BodyMesh Full, BodyMesh Coarse, byte[] Faces)[missing.Length];
-        Parallel.For(0, missing.Length, i =>
+        if (missing.Length > 0)
         {
-            BodyMesh body = BodyBuilder.Build(missing[i]);
-            built[i] = (body, BodyBuilder.Coarser(body, Coarseness), FaceSheet.Paint(missing[i]));
+            Upload(Make(missing));
+        }
+    }
+
+    /// <summary>The bodies and face sheets of these styles, side by side; no window is needed for it.</summary>
+    private static (FigureStyle Style, BodyMesh Full, BodyMesh Coarse, byte[] Faces)[] Make(FigureStyle[] styles)
+    {
+        var built = new (FigureStyle Style, BodyMesh Full, BodyMesh Coarse, byte[] Faces)[styles.Length];
+        Parallel.For(0, styles.Length, i =>
+        {
+            BodyMesh body = BodyBuilder.Build(styles[i]);
+            built[i] = (styles[i], body, BodyBuilder.Coarser(body, Coarseness), FaceSheet.Paint(styles[i]));
         });
 
-        for (int i = 0; i < missing.Length; i++)
+        return built;
+    }
+
+    private void Upload((FigureStyle Style, BodyMesh Full, BodyMesh Coarse, byte[] Faces)[] built)
+    {
+        foreach ((FigureStyle style, BodyMesh full, BodyMesh coarse, byte[] pixels) in built)
         {
-            Texture2D faces = FaceTexture(built[i].Faces);
-            _bodies[(missing[i], false)] = new BodyAssets(built[i].Full, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Full)), faces);
-            _bodies[(missing[i], true)] = new BodyAssets(built[i].Coarse, FigureMeshUpload.Upload(BodyGeometry.From(built[i].Coarse)), faces, ownsFaces: false);
-            _surfaces[(missing[i], false)] = new BodySurface(built[i].Full);
-            _surfaces[(missing[i], true)] = new BodySurface(built[i].Coarse);
+            if (_bodies.ContainsKey((style, false)))
+            {
+                continue;
+            }
+
+            Texture2D faces = FaceTexture(pixels);
+            _bodies[(style, false)] = new BodyAssets(full, FigureMeshUpload.Upload(BodyGeometry.From(full)), faces);
+            _bodies[(style, true)] = new BodyAssets(coarse, FigureMeshUpload.Upload(BodyGeometry.From(coarse)), faces, ownsFaces: false);
+            _surfaces[(style, false)] = new BodySurface(full);
+            _surfaces[(style, true)] = new BodySurface(coarse);
         }
     }
 
