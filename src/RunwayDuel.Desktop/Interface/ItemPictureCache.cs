@@ -95,9 +95,9 @@ public sealed class ItemPictureCache : IDisposable
     }
 
     /// <returns>The picture's texture, or null when the item has not been found (draw a placeholder).</returns>
-    public Texture2D? Find(string id) => _pictures.TryGetValue(id, out CachedPicture? picture) ? picture.Target.Texture : null;
+    public Texture2D? Find(string id) => _pictures.TryGetValue(id, out CachedPicture? picture) ? picture.Texture : null;
 
-    private RenderTexture2D Render(SceneObject item, List<MeshVisual> visuals)
+    private Texture2D Render(SceneObject item, List<MeshVisual> visuals)
     {
         // In the model's own axes and at rest, so that the picture does not depend on where the
         // model stands, which way it faces or what it is doing at the moment.
@@ -182,7 +182,7 @@ public sealed class ItemPictureCache : IDisposable
         // Drawn at well under its own size on the panel: mipmaps keep the edges smooth there.
         Raylib.GenTextureMipmaps(ref target.Texture);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        return target;
+        return PaintedTexture.Keep(target);
     }
 
     /// <summary>
@@ -233,7 +233,7 @@ public sealed class ItemPictureCache : IDisposable
                 return;
             }
 
-            Raylib.UnloadRenderTexture(oldest.Value.Target);
+            Raylib.UnloadTexture(oldest.Value.Texture);
             _pictures.Remove(oldest.Key);
         }
     }
@@ -242,7 +242,7 @@ public sealed class ItemPictureCache : IDisposable
     {
         foreach (CachedPicture picture in _pictures.Values)
         {
-            Raylib.UnloadRenderTexture(picture.Target);
+            Raylib.UnloadTexture(picture.Texture);
         }
 
         _pictures.Clear();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using RunwayDuel.Desktop.Interface.Painting;
 using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Desktop.Rendering.Stage;
 using RunwayDuel.Game.Looks;
 
@@ -18,7 +19,7 @@ namespace RunwayDuel.Desktop.Rendering;
 public sealed class StageTextures : IDisposable
 {
     /// <summary>Asked for every frame, so keyed by value rather than by a string made each time.</summary>
-    private readonly Dictionary<(char Kind, string? Category, int Number, int Color), RenderTexture2D> _drawn = [];
+    private readonly Dictionary<(char Kind, string? Category, int Number, int Color), Texture2D> _drawn = [];
     private readonly Font _font;
     private readonly BackdropPainter _backdrops;
 
@@ -57,12 +58,12 @@ public sealed class StageTextures : IDisposable
 
     private Texture2D Find((char Kind, string? Category, int Number, int Color) key, int width, int height, Color color)
     {
-        if (_drawn.TryGetValue(key, out RenderTexture2D target))
+        if (_drawn.TryGetValue(key, out Texture2D painted))
         {
-            return target.Texture;
+            return painted;
         }
 
-        target = Raylib.LoadRenderTexture(width, height);
+        RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         switch (key.Kind)
@@ -83,8 +84,9 @@ public sealed class StageTextures : IDisposable
         // Seen small and at an angle from far down the hall: mipmaps keep the edges from crawling.
         Raylib.GenTextureMipmaps(ref target.Texture);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        _drawn[key] = target;
-        return target.Texture;
+        painted = PaintedTexture.Keep(target);
+        _drawn[key] = painted;
+        return painted;
     }
 
     private void PaintSign(string category, Color ink)
@@ -176,9 +178,9 @@ public sealed class StageTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (RenderTexture2D target in _drawn.Values)
+        foreach (Texture2D painted in _drawn.Values)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadTexture(painted);
         }
 
         _drawn.Clear();
