@@ -61,6 +61,10 @@ public sealed class DesktopHost : IDisposable
             _merged = new ObjectMeshCache(_meshes);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
             _figures = new FigureRenderer(Path.Combine(assets, "shaders"));
+
+            // Making the bodies left most of the managed heap garbage; given back before the
+            // first frame builds its stage and audience on top of it, it never adds to the peak.
+            MemoryReturn.GiveBack();
             _pictures = new ItemPictureCache(_drawer, _figures);
             _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), Path.Combine(assets, "shaders"), _figures) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);

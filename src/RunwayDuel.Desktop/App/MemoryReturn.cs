@@ -18,7 +18,7 @@ public sealed partial class MemoryReturn
     public const int FramesAfterLoad = 30;
 
     private int _countdown = -1;
-    private bool _trimmable = OperatingSystem.IsLinux();
+    private static bool _trimmable = OperatingSystem.IsLinux();
 
     public void Listen(EventHub events)
     {
@@ -38,6 +38,12 @@ public sealed partial class MemoryReturn
         }
 
         _countdown = -1;
+        GiveBack();
+    }
+
+    /// <summary>Gives back at once what is freed; also for after the start-up's own one-off work.</summary>
+    public static void GiveBack()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (_trimmable)
         {

@@ -79,7 +79,8 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
         return hash.ToHashCode();
     }
 
-    public void Dispose()
+    /// <summary>Lets go of everything built, as when a level has been left: nothing of its scene is drawn again.</summary>
+    public void ForgetAll()
     {
         foreach (CrowdEntry entry in _entries.Values)
         {
@@ -88,4 +89,6 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
 
         _entries.Clear();
     }
+
+    public void Dispose() => ForgetAll();
 }

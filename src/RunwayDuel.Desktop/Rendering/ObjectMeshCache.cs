@@ -120,7 +120,8 @@ public sealed class ObjectMeshCache : IDisposable
         return hash.ToHashCode();
     }
 
-    public void Dispose()
+    /// <summary>Lets go of everything built, as when a level has been left: nothing of its scene is drawn again.</summary>
+    public void ForgetAll()
     {
         foreach (MergedVisuals entry in _entries.Values)
         {
@@ -129,4 +130,6 @@ public sealed class ObjectMeshCache : IDisposable
 
         _entries.Clear();
     }
+
+    public void Dispose() => ForgetAll();
 }

@@ -10,6 +10,7 @@ using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Looks;
 
 using EngineTransform = RunwayDuel.Engine.Core.Transform;
@@ -65,6 +66,7 @@ public sealed class SceneRenderer : IDisposable
     private Vector3 _eye;
     private CrowdMood _mood;
     private bool _fullCrowdUpClose = true;
+    private bool _levelLeft;
 
     /// <param name="fontFolder">The shipped fonts, for the lettering on the backdrop and the badges.</param>
     /// <param name="shaderFolder">The shipped shaders, for the floors' own.</param>
@@ -84,6 +86,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _stage.Listen(events, clock);
         _reactions.Listen(events, clock);
+        events.Subscribe<LevelLoaded>(_ => _levelLeft = true);
     }
 
     /// <summary>
@@ -141,6 +144,16 @@ public sealed class SceneRenderer : IDisposable
         float aspect = width / (float)height;
         float fov = Math.Clamp(seen.FieldOfView, 5f, 170f);
         var frustum = new ViewFrustum(view, fov, aspect, NearPlane, FarPlane);
+
+        if (_levelLeft)
+        {
+            // The last level's scene is gone: what was built for it goes before the new one's is
+            // built, rather than a few seconds later, so that the two are never held together.
+            _levelLeft = false;
+            _merged.ForgetAll();
+            _crowd.ForgetAll();
+            _stage.ForgetPieces();
+        }
 
         _stage.BeginFrame(scene, _eye, scene.Runtime.Time);
         _mood = _reactions.MoodAt(scene.Runtime.Time);

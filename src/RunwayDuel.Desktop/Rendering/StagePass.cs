@@ -270,6 +270,9 @@ internal sealed class StagePass : IDisposable
 
     public int SurfaceCount => _surfaceDraws.Count;
 
+    /// <summary>The set pieces built for the level that was left, let go before the next level's are built.</summary>
+    public void ForgetPieces() => _pieceZones.ForgetAll();
+
     public void EndFrame()
     {
         _surfaceDraws.Clear();

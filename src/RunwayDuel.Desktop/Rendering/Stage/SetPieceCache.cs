@@ -85,7 +85,8 @@ public sealed class SetPieceCache : IDisposable
         return hash.ToHashCode();
     }
 
-    public void Dispose()
+    /// <summary>Lets go of everything built, as when a level has been left: nothing of its scene is drawn again.</summary>
+    public void ForgetAll()
     {
         foreach (SetPieceZone zone in _zones.Values)
         {
@@ -94,4 +95,6 @@ public sealed class SetPieceCache : IDisposable
 
         _zones.Clear();
     }
+
+    public void Dispose() => ForgetAll();
 }
