@@ -83,7 +83,7 @@ case "$what" in
           if (n == 0) { printf "-"; exit }
           for (i = 1; i <= n; i++) for (j = i + 1; j <= n; j++) if (v[j] < v[i]) { t = v[i]; v[i] = v[j]; v[j] = t }
           m = (n % 2) ? v[(n + 1) / 2] : (v[n / 2] + v[n / 2 + 1]) / 2
-          printf "%s%s [%s-%s]", m, unit, v[1], v[n]
+          printf "%.1f%s [%.1f-%.1f]", m, unit, v[1], v[n]
         }' "$out/figures"
     }
     median_of() { summary "$1" "" | sed 's/ .*//'; }
