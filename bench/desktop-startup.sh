@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Launch to first drawn frame of the desktop game beside an empty Raylib-cs window program, in one
 # X server, taking turns so that both see the same machine. Usage: bench/desktop-startup.sh [RUNS]
-# (default 8). Prints each pair and the medians.
+# (default 8). Prints each pair (with the empty window's peak resident memory, the floor of the
+# game's) and the medians.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-8}
@@ -32,10 +33,11 @@ games=()
 empties=()
 for i in $(seq "$runs"); do
   e=$(first_frame_ms "$empty")
+  e_peak=$(DISPLAY=$display "$empty" 2>&1 >/dev/null | sed -n 's/^peak memory \([0-9]*\) kB$/\1/p' | head -1)
   g=$(first_frame_ms "$game" --frames 1 --no-audio)
   empties+=("$e")
   games+=("$g")
-  echo "run $i: game $g ms, empty window $e ms"
+  echo "run $i: game $g ms, empty window $e ms, empty window peak memory ${e_peak:-?} kB"
 done
 gm=$(printf '%s\n' "${games[@]}" | median)
 em=$(printf '%s\n' "${empties[@]}" | median)

@@ -12,10 +12,13 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
     /// <summary>With --icon: the PNG file to paint the game's icon into, for a release; no window is opened for it.</summary>
     public string? IconFile { get; init; }
 
+    /// <summary>With --benchmark: the levels played before the warm level whose frames' allocations are counted; memory is taken after the first and the last of them.</summary>
+    public int BenchmarkLevels { get; init; } = 1;
+
     public const int DefaultBenchmarkFrames = 600;
 
     public const string Usage =
-        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --looks DIR [--poses] | --benchmark [N] [--msaa | --no-msaa] [--seed S] | --icon FILE.png";
+        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --looks DIR [--poses] | --benchmark [N] [--levels L] [--msaa | --no-msaa] [--seed S] | --icon FILE.png";
 
     /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
     public static ToolOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
@@ -31,6 +34,7 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
                 CommandLine.TryCount,
                 frames => options = options with { BenchmarkFrames = frames },
                 () => options = options with { BenchmarkFrames = DefaultBenchmarkFrames })
+            .Count("--levels", levels => options = options with { BenchmarkLevels = levels })
             .Flag("--msaa", () => options = options with { Host = options.Host with { Msaa = true, MsaaOnSoftware = true } })
             .Flag("--no-msaa", () => options = options with { Host = options.Host with { Msaa = false, MsaaOnSoftware = false } })
             .Value<string>("--icon", "a PNG file to write", TryFolder, file => options = options with { IconFile = file })

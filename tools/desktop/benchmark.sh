@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # Frame times of the desktop game against empty frames, under a virtual 1280x720 display with
 # the software renderer: as the game runs by default (which there draws without multisampling
-# and with the lighter audience) and with 4x MSAA forced. Results (median and 95th percentile)
-# go to stderr; the game's own log is thrown away.
+# and with the lighter audience) and with 4x MSAA forced. Results (median, 95th and 99th
+# percentile and longest frame of each phase of the first level; the bytes each frame of the
+# second level allocates; memory after the first) go to stderr; the game's own log is thrown
+# away. bench/run.sh desktop gives the whole desktop table, with start-up and seven levels.
 #
 # usage: tools/desktop/benchmark.sh [FRAMES]   (default 600)
 # Needs xvfb-run (apt-get install -y xvfb).

@@ -38,6 +38,8 @@ public sealed class DesktopHost : IDisposable
     private readonly ShowOverlay _overlay;
     private readonly ShowDirector _director = new(Raylib.GetTime);
     private readonly InputBridge _input = new();
+    private readonly List<UiElement> _elements = [];
+    private readonly MemoryReturn _memory = new();
     private readonly AudioDirector? _audio;
     private MultisampleTarget? _multisample;
     private readonly BloomPass? _bloom;
@@ -59,6 +61,10 @@ public sealed class DesktopHost : IDisposable
             _merged = new ObjectMeshCache(_meshes);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
             _figures = new FigureRenderer(Path.Combine(assets, "shaders"));
+
+            // Making the bodies left most of the managed heap garbage; given back before the
+            // first frame builds its stage and audience on top of it, it never adds to the peak.
+            MemoryReturn.GiveBack();
             _pictures = new ItemPictureCache(_drawer, _figures);
             _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), Path.Combine(assets, "shaders"), _figures) { FullCrowdUpClose = !SoftwareRenderer };
             _uiRenderer = new UiRenderer(_fonts, _pictures);
@@ -110,6 +116,7 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost? TryOpen(DesktopOptions options, GameSettings? settings = null)
     {
         settings ??= options.PlainSettings;
+        FigureRenderer.StartMakingBodies();
         // One window, opened once: a second window in the same process (once used to ask the
         // driver what it is before choosing the window's samples) fails now and then to reach the
         // display again. The window never asks for samples; multisampling, where the renderer can
@@ -219,6 +226,7 @@ public sealed class DesktopHost : IDisposable
         _overlay.Listen(runtime.Events);
         _sceneRenderer.Listen(runtime.Events, () => runtime.Time);
         _figures.Listen(runtime.Events);
+        _memory.Listen(runtime.Events);
     }
 
     /// <summary>
@@ -308,7 +316,7 @@ public sealed class DesktopHost : IDisposable
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
-        List<UiElement> elements = UiRenderer.VisibleElements(scene);
+        List<UiElement> elements = UiRenderer.VisibleElements(scene, _elements);
         Raylib.BeginDrawing();
         _pictures.Prepare(scene, elements);
 
@@ -343,6 +351,8 @@ public sealed class DesktopHost : IDisposable
             _raylibShotFrames--;
             EmptyRaylibShots();
         }
+
+        _memory.AfterFrame();
     }
 
     /// <summary>A frame with nothing in it, the floor that a game frame is measured against.</summary>

@@ -1,5 +1,6 @@
 using RunwayDuel.Desktop.App;
 using RunwayDuel.Desktop.Profile;
+using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Services;
@@ -27,6 +28,10 @@ if (DisplayProbe.FindProblem() is { } problem)
 }
 
 bool debug = Environment.GetEnvironmentVariable("RUNWAYDUEL_DEBUG") == "1";
+
+// The models' bodies take longest to make and need no window: they are made while the game and
+// the window are set up.
+FigureRenderer.StartMakingBodies();
 try
 {
     using GameRuntime runtime = GameSetup.CreateRuntime(

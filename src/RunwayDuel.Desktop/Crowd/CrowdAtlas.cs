@@ -32,13 +32,13 @@ public sealed class CrowdAtlas : IDisposable
     /// <summary>The angle the pictures are shot from, near that of the camera over the runway.</summary>
     private static readonly Quaternion ShotFromFront = EulerMath.ToQuaternion(new Vec3(15f, -90f, 0f));
 
-    private CrowdAtlas(RenderTexture2D target, int rows)
+    private CrowdAtlas(Texture2D texture, int rows)
     {
-        Target = target;
+        Texture = texture;
         Rows = rows;
     }
 
-    public Texture2D Texture => Target.Texture;
+    public Texture2D Texture { get; }
 
     /// <summary>Rows of cells, one per row colour and way of facing.</summary>
     public int Rows { get; }
@@ -46,8 +46,6 @@ public sealed class CrowdAtlas : IDisposable
     /// <summary>What the crowd shader needs to know of a sheet of this many rows: a pose block's width, a cell's height, the share of a cell above a seated picture, where a seated picture ends.</summary>
     public static Vector4 SheetLayout(int rows) =>
         new(1f / Poses, 1f / Math.Max(rows, 1), (PictureTop - SeatedTop) / (PictureTop - PictureBottom), SeatedTop);
-
-    private RenderTexture2D Target { get; }
 
     /// <summary>
     /// The corners of a cell's picture in its seated pose, counter-clockwise from the bottom left:
@@ -118,7 +116,7 @@ public sealed class CrowdAtlas : IDisposable
         // Far figures are a few pixels tall: mipmaps keep them from flickering as the camera moves.
         Raylib.GenTextureMipmaps(ref target.Texture);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        return new CrowdAtlas(target, rows);
+        return new CrowdAtlas(PaintedTexture.Keep(target), rows);
     }
 
     /// <summary>
@@ -138,5 +136,5 @@ public sealed class CrowdAtlas : IDisposable
         return hall with { KeyDirection = Turn(hall.KeyDirection), FillDirection = Turn(hall.FillDirection) };
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(Target);
+    public void Dispose() => Raylib.UnloadTexture(Texture);
 }

@@ -63,8 +63,9 @@ public static class CrowdBuilder
 
     /// <param name="rows">The audience rows of one object, all placed relative to the same anchor.</param>
     /// <param name="posed">Whether the figures in full are built in every pose too, for a renderer that draws them.</param>
+    /// <param name="figures">Whether the figures in full are built at all; without them the stretches hold their benches and pictures only.</param>
     /// <returns>The figures in stretches along the anchor's z axis, and the looks their pictures show.</returns>
-    public static CrowdLayout Build(IReadOnlyList<MeshVisual> rows, bool posed = false)
+    public static CrowdLayout Build(IReadOnlyList<MeshVisual> rows, bool posed = false, bool figures = true)
     {
         var bins = new SortedDictionary<int, ChunkBuilders>();
         var looks = new List<CrowdLook>();
@@ -115,7 +116,11 @@ public static class CrowdBuilder
                 int cell = firstCell + random.Next(LooksPerLean);
                 var sway = new Vector2((float)random.NextDouble() * 6.283f, 0.5f + ((float)random.NextDouble() * 0.5f));
                 ChunkBuilders chunk = ChunkAt(bins, seat, posed);
-                AddFigure(chunk.Figures, figure, looks[cell], sway);
+                if (figures)
+                {
+                    AddFigure(chunk.Figures, figure, looks[cell], sway);
+                }
+
                 for (int pose = 0; pose < chunk.Posed.Length; pose++)
                 {
                     AddFigure(chunk.Posed[pose], figure, looks[cell], sway, (CrowdPose)(pose + 1));

@@ -20,6 +20,13 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
     /// <summary>Whether the figures in full are built in every pose, for a renderer that draws them.</summary>
     public bool PosedFigures { get; set; }
 
+    /// <summary>
+    /// Whether the audience is drawn only as its pictures and benches whenever it has them, as a
+    /// software renderer draws it: then its figures in full are never built, which spares the
+    /// first frame of a hall most of its time and the process the meshes of thousands of figures.
+    /// </summary>
+    public bool PicturesOnly { get; set; }
+
     public void BeginFrame() => _frame++;
 
     /// <summary>
@@ -37,8 +44,17 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
         }
 
         entry?.Unload();
-        CrowdLayout layout = CrowdBuilder.Build(rows, PosedFigures);
-        entry = new CrowdEntry(signature, [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))], new CrowdAsPictures(layout.Whole), CrowdAtlas.Render(drawer, layout, hall)) { LastSeen = _frame };
+        CrowdLayout layout = CrowdBuilder.Build(rows, PosedFigures, figures: !PicturesOnly);
+        CrowdAtlas? atlas = CrowdAtlas.Render(drawer, layout, hall);
+        var whole = new CrowdAsPictures(layout.Whole);
+        bool picturesOnly = PicturesOnly && atlas is not null && whole.Pictures is not null;
+        if (PicturesOnly && !picturesOnly)
+        {
+            // Nobody to picture: the stretches are drawn after all, with their figures.
+            layout = CrowdBuilder.Build(rows, PosedFigures);
+        }
+
+        entry = new CrowdEntry(signature, picturesOnly ? [] : [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))], whole, atlas) { LastSeen = _frame };
         _entries[(owner, anchor)] = entry;
         return entry;
     }
@@ -51,8 +67,9 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
     private static int Signature(IReadOnlyList<MeshVisual> rows)
     {
         var hash = new HashCode();
-        foreach (MeshVisual row in rows)
+        for (int i = 0; i < rows.Count; i++)
         {
+            MeshVisual row = rows[i];
             hash.Add(row.Size);
             hash.Add(row.Offset);
             hash.Add(row.EulerAngles);
@@ -62,7 +79,8 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
         return hash.ToHashCode();
     }
 
-    public void Dispose()
+    /// <summary>Lets go of everything built, as when a level has been left: nothing of its scene is drawn again.</summary>
+    public void ForgetAll()
     {
         foreach (CrowdEntry entry in _entries.Values)
         {
@@ -71,4 +89,6 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
 
         _entries.Clear();
     }
+
+    public void Dispose() => ForgetAll();
 }

@@ -105,9 +105,9 @@ public sealed class ItemPictureCache : IDisposable
     }
 
     /// <returns>The picture's texture, or null when the item has not been found (draw a placeholder).</returns>
-    public Texture2D? Find(string id) => _pictures.TryGetValue(id, out CachedPicture? picture) ? picture.Target.Texture : null;
+    public Texture2D? Find(string id) => _pictures.TryGetValue(id, out CachedPicture? picture) ? picture.Texture : null;
 
-    private RenderTexture2D Render(SceneObject item, List<MeshVisual> visuals)
+    private Texture2D Render(SceneObject item, List<MeshVisual> visuals)
     {
         // In the model's own axes and at rest, so that the picture does not depend on where the
         // model stands, which way it faces or what it is doing at the moment.
@@ -183,7 +183,7 @@ public sealed class ItemPictureCache : IDisposable
     }
 
     /// <summary>A fitted garment no model wears, framed on all the cuts of its category together as a worn one is.</summary>
-    private RenderTexture2D RenderUnworn(ItemPictureId item)
+    private Texture2D RenderUnworn(ItemPictureId item)
     {
         Vector3 min = new(float.MaxValue);
         Vector3 max = new(float.MinValue);
@@ -205,7 +205,7 @@ public sealed class ItemPictureCache : IDisposable
     }
 
     /// <summary>A picture of what is in the box, from the front, drawn by <paramref name="draw"/> with the camera it is given.</summary>
-    private static RenderTexture2D Shoot(Vector3 min, Vector3 max, Action<Vector3, Matrix4x4, Matrix4x4> draw)
+    private static Texture2D Shoot(Vector3 min, Vector3 max, Action<Vector3, Matrix4x4, Matrix4x4> draw)
     {
         Vector3 center = (min + max) / 2f;
         float radius = MathF.Max(((max - min) / 2f).Length(), 0.02f);
@@ -223,7 +223,7 @@ public sealed class ItemPictureCache : IDisposable
         // Drawn at well under its own size on the panel: mipmaps keep the edges smooth there.
         Raylib.GenTextureMipmaps(ref target.Texture);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        return target;
+        return PaintedTexture.Keep(target);
     }
 
     /// <summary>
@@ -274,7 +274,7 @@ public sealed class ItemPictureCache : IDisposable
                 return;
             }
 
-            Raylib.UnloadRenderTexture(oldest.Value.Target);
+            Raylib.UnloadTexture(oldest.Value.Texture);
             _pictures.Remove(oldest.Key);
         }
     }
@@ -283,7 +283,7 @@ public sealed class ItemPictureCache : IDisposable
     {
         foreach (CachedPicture picture in _pictures.Values)
         {
-            Raylib.UnloadRenderTexture(picture.Target);
+            Raylib.UnloadTexture(picture.Texture);
         }
 
         _pictures.Clear();

@@ -29,6 +29,9 @@ public sealed class UiRenderer
     /// <summary>A stall (a dragged window) lets the meters glide on by no more than this in one frame.</summary>
     private const float LongestFrame = 0.1f;
 
+    /// <summary>More texts of several lines than any screen shows; past it the kept lines are let go.</summary>
+    private const int MaxKeptTexts = 256;
+
     private readonly FontSet _fonts;
     private readonly ItemPictureCache _pictures;
     private readonly ScreenMotion _motion = new();
@@ -37,6 +40,9 @@ public sealed class UiRenderer
     private readonly Dictionary<UiImage, float> _shownFills = [];
     private readonly HashSet<UiImage> _drawnBars = [];
     private readonly List<UiImage> _staleBars = [];
+    private readonly Dictionary<string, string[]> _lines = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, string> _numbers = [];
+    private readonly string[] _oneLine = new string[1];
     private readonly ShowFeedback _feedback = new(Raylib.GetTime);
     private double _now;
     private float _frameSeconds;
@@ -75,11 +81,15 @@ public sealed class UiRenderer
     }
 
     /// <summary>The elements to draw this frame: active, not being destroyed, in draw order.</summary>
-    public static List<UiElement> VisibleElements(Scene scene)
+    public static List<UiElement> VisibleElements(Scene scene) => VisibleElements(scene, []);
+
+    /// <summary>The elements to draw this frame, into a list the caller keeps from frame to frame.</summary>
+    public static List<UiElement> VisibleElements(Scene scene, List<UiElement> into)
     {
-        List<UiElement> elements = scene.FindObjectsOfType<UiElement>();
-        elements.RemoveAll(e => e.SceneObject.IsDestroyRequested);
-        return elements;
+        into.Clear();
+        scene.CollectObjectsOfType(into);
+        into.RemoveAll(e => e.SceneObject.IsDestroyRequested);
+        return into;
     }
 
     /// <param name="muted">Whether the sound is off, which a small mark in the corner says.</param>
@@ -190,7 +200,7 @@ public sealed class UiRenderer
     /// <summary>A side's score beside its meter, and under it for a moment what the last dash line did.</summary>
     private void DrawScore(UiLabel label, Rectangle rect, float scale, Walker side)
     {
-        string number = _feedback.ScoreOf(side).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string number = Number(_feedback.ScoreOf(side));
         DrawText(number, rect, label.FontSize * scale, bold: true, Faded(label.Color), TextAlign.Center, scale);
         if (_feedback.Callout(side, _now) is not { } callout)
         {
@@ -534,6 +544,44 @@ public sealed class UiRenderer
         Raylib.DrawCircleV(b, thick / 2f, Faded(ink));
     }
 
+    /// <summary>A score as text, kept once made: it is drawn every frame and changes seldom.</summary>
+    private string Number(int value)
+    {
+        if (!_numbers.TryGetValue(value, out string? text))
+        {
+            text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _numbers[value] = text;
+        }
+
+        return text;
+    }
+
+    /// <summary>
+    /// A text's lines: the text itself when it is one line, else its lines split once and kept for
+    /// as long as the same text is drawn, since every label is drawn again every frame.
+    /// </summary>
+    private string[] LinesOf(string text)
+    {
+        if (!text.Contains('\n', StringComparison.Ordinal) && !text.Contains('\r', StringComparison.Ordinal))
+        {
+            _oneLine[0] = text;
+            return _oneLine;
+        }
+
+        if (!_lines.TryGetValue(text, out string[]? lines))
+        {
+            if (_lines.Count >= MaxKeptTexts)
+            {
+                _lines.Clear();
+            }
+
+            lines = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+            _lines[text] = lines;
+        }
+
+        return lines;
+    }
+
     /// <summary>
     /// Lines of text placed in a rectangle: centred vertically, aligned horizontally, shrunk to fit
     /// its width rather than spilling over.
@@ -545,7 +593,7 @@ public sealed class UiRenderer
             return;
         }
 
-        string[] lines = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+        string[] lines = LinesOf(text);
         float widest = 0f;
         foreach (string line in lines)
         {

@@ -104,8 +104,9 @@ public sealed class ObjectMeshCache : IDisposable
     private static int Signature(IReadOnlyList<MeshVisual> visuals)
     {
         var hash = new HashCode();
-        foreach (MeshVisual visual in visuals)
+        for (int i = 0; i < visuals.Count; i++)
         {
+            MeshVisual visual = visuals[i];
             hash.Add(visual);
             hash.Add(visual.Shape);
             hash.Add(visual.Size);
@@ -119,7 +120,8 @@ public sealed class ObjectMeshCache : IDisposable
         return hash.ToHashCode();
     }
 
-    public void Dispose()
+    /// <summary>Lets go of everything built, as when a level has been left: nothing of its scene is drawn again.</summary>
+    public void ForgetAll()
     {
         foreach (MergedVisuals entry in _entries.Values)
         {
@@ -128,4 +130,6 @@ public sealed class ObjectMeshCache : IDisposable
 
         _entries.Clear();
     }
+
+    public void Dispose() => ForgetAll();
 }

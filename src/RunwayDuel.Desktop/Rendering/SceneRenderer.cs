@@ -10,6 +10,7 @@ using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Visuals;
 using RunwayDuel.Game;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Looks;
 
 using EngineTransform = RunwayDuel.Engine.Core.Transform;
@@ -55,6 +56,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FigureRenderer _figures;
     private readonly List<EngineTransform> _anchors = [];
     private readonly List<MeshVisual> _group = [];
+    private readonly List<MeshVisual> _visuals = [];
     private readonly List<MeshVisual> _rows = [];
     private readonly Dictionary<EngineTransform, Matrix4x4> _worlds = new(ReferenceEqualityComparer.Instance);
     private readonly List<PendingDraw> _opaque = [];
@@ -64,6 +66,7 @@ public sealed class SceneRenderer : IDisposable
     private Vector3 _eye;
     private CrowdMood _mood;
     private bool _fullCrowdUpClose = true;
+    private bool _levelLeft;
 
     /// <param name="fontFolder">The shipped fonts, for the lettering on the backdrop and the badges.</param>
     /// <param name="shaderFolder">The shipped shaders, for the floors' own.</param>
@@ -83,6 +86,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _stage.Listen(events, clock);
         _reactions.Listen(events, clock);
+        events.Subscribe<LevelLoaded>(_ => _levelLeft = true);
     }
 
     /// <summary>
@@ -96,6 +100,7 @@ public sealed class SceneRenderer : IDisposable
         {
             _fullCrowdUpClose = value;
             _crowd.PosedFigures = value;
+            _crowd.PicturesOnly = !value;
         }
     }
 
@@ -147,13 +152,25 @@ public sealed class SceneRenderer : IDisposable
         float fov = Math.Clamp(seen.FieldOfView, 5f, 170f);
         var frustum = new ViewFrustum(view, fov, aspect, NearPlane, FarPlane);
 
+        if (_levelLeft)
+        {
+            // The last level's scene is gone: what was built for it goes before the new one's is
+            // built, rather than a few seconds later, so that the two are never held together.
+            _levelLeft = false;
+            _merged.ForgetAll();
+            _crowd.ForgetAll();
+            _stage.ForgetPieces();
+        }
+
         _stage.BeginFrame(scene, _eye, scene.Runtime.Time);
         _mood = _reactions.MoodAt(scene.Runtime.Time);
         _merged.BeginFrame();
         _crowd.BeginFrame();
         _figures.BeginFrame();
         _worlds.Clear();
-        List<MeshVisual> visuals = scene.FindObjectsOfType<MeshVisual>();
+        List<MeshVisual> visuals = _visuals;
+        visuals.Clear();
+        scene.CollectObjectsOfType(visuals);
         for (int start = 0; start < visuals.Count;)
         {
             SceneObject owner = visuals[start].SceneObject;
@@ -361,9 +378,9 @@ public sealed class SceneRenderer : IDisposable
             Vector3 center = Vector3.Transform(merged.Center, anchorWorld);
             if (frustum.MayContain(center, merged.Radius, out float depth))
             {
-                foreach (Mesh chunk in merged.Chunks)
+                for (int i = 0; i < merged.Chunks.Count; i++)
                 {
-                    _opaque.Add(new PendingDraw(chunk, anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
+                    _opaque.Add(new PendingDraw(merged.Chunks[i], anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
                 }
             }
 

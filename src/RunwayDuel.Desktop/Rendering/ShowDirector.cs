@@ -173,7 +173,7 @@ public sealed class ShowDirector
     private Vector3? JudgesMiddle(Scene scene)
     {
         _judges.Clear();
-        _judges.AddRange(scene.FindObjectsOfType<JudgeAnimation>());
+        scene.CollectObjectsOfType(_judges);
         Vector3 sum = Vector3.Zero;
         int count = 0;
         foreach (JudgeAnimation judge in _judges)

@@ -49,6 +49,9 @@ internal sealed class StagePass : IDisposable
     private NpcController? _rival;
     private readonly Texture2D _glowTexture;
     private readonly Texture2D _discTexture;
+
+    /// <summary>Where each spot's pool falls this frame, kept from frame to frame.</summary>
+    private (Vector3 Floor, FollowSpot Spot, SurfaceMaterial Material)[] _places = [];
     private double _now;
 
     /// <param name="glowTexture">A bright core with a soft tail, for glows and glints.</param>
@@ -132,14 +135,14 @@ internal sealed class StagePass : IDisposable
             return;
         }
 
-        foreach (Mesh chunk in zone.Solid)
+        for (int i = 0; i < zone.Solid.Count; i++)
         {
-            opaque.Add(new PendingDraw(chunk, anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
+            opaque.Add(new PendingDraw(zone.Solid[i], anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
         }
 
-        foreach (Mesh chunk in zone.Glow)
+        for (int i = 0; i < zone.Glow.Count; i++)
         {
-            light.Add(new PendingDraw(chunk, anchorWorld, default, 0f, 0f, DrawKind.Glow, depth, _glowTexture));
+            light.Add(new PendingDraw(zone.Glow[i], anchorWorld, default, 0f, 0f, DrawKind.Glow, depth, _glowTexture));
         }
     }
 
@@ -174,10 +177,16 @@ internal sealed class StagePass : IDisposable
         }
 
         Rlgl.DisableDepthMask();
-        var places = new (Vector3 Floor, FollowSpot Spot, SurfaceMaterial Material)[Rig.Spots.Count];
-        int count = 0;
-        foreach (FollowSpot spot in Rig.Spots)
+        if (_places.Length < Rig.Spots.Count)
         {
+            _places = new (Vector3, FollowSpot, SurfaceMaterial)[Rig.Spots.Count];
+        }
+
+        var places = _places;
+        int count = 0;
+        for (int i = 0; i < Rig.Spots.Count; i++)
+        {
+            FollowSpot spot = Rig.Spots[i];
             Vector3 feet = spot.Target - (Vector3.UnitY * 0.1f);
             if (FloorUnder(feet) is not float top)
             {
@@ -263,6 +272,9 @@ internal sealed class StagePass : IDisposable
     }
 
     public int SurfaceCount => _surfaceDraws.Count;
+
+    /// <summary>The set pieces built for the level that was left, let go before the next level's are built.</summary>
+    public void ForgetPieces() => _pieceZones.ForgetAll();
 
     public void EndFrame()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using RunwayDuel.Desktop.Interface.Painting;
 using RunwayDuel.Desktop.Rendering.Geometry;
+using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Desktop.Rendering.Stage;
 using RunwayDuel.Game.Looks;
 
@@ -17,7 +18,8 @@ namespace RunwayDuel.Desktop.Rendering;
 /// </summary>
 public sealed class StageTextures : IDisposable
 {
-    private readonly Dictionary<string, RenderTexture2D> _drawn = new(StringComparer.Ordinal);
+    /// <summary>Asked for every frame, so keyed by value rather than by a string made each time.</summary>
+    private readonly Dictionary<(char Kind, string? Category, int Number, int Color), Texture2D> _drawn = [];
     private readonly Font _font;
     private readonly BackdropPainter _backdrops;
 
@@ -46,32 +48,45 @@ public sealed class StageTextures : IDisposable
     public Texture2D Disc { get; }
 
     public Texture2D Sign(string category, Color ink) =>
-        Find($"sign:{category}:{Key(ink)}", 320, 200, () => PaintSign(category, ink));
+        Find(('s', category, 0, Key(ink)), 320, 200, ink);
 
     public Texture2D Badge(int number, Color plate) =>
-        Find($"badge:{number}:{Key(plate)}", 192, 144, () => PaintBadge(number, plate));
+        Find(('b', null, number, Key(plate)), 192, 144, plate);
 
     public Texture2D Backdrop(StageSet set, Color tint) =>
-        Find($"backdrop:{set}:{Key(tint)}", BackdropPainter.Width, BackdropPainter.Height, () => _backdrops.Paint(set, tint));
+        Find(('d', null, (int)set, Key(tint)), BackdropPainter.Width, BackdropPainter.Height, tint);
 
-    private Texture2D Find(string key, int width, int height, Action paint)
+    private Texture2D Find((char Kind, string? Category, int Number, int Color) key, int width, int height, Color color)
     {
-        if (_drawn.TryGetValue(key, out RenderTexture2D target))
+        if (_drawn.TryGetValue(key, out Texture2D painted))
         {
-            return target.Texture;
+            return painted;
         }
 
-        target = Raylib.LoadRenderTexture(width, height);
+        RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        paint();
+        switch (key.Kind)
+        {
+            case 's':
+                PaintSign(key.Category!, color);
+                break;
+            case 'b':
+                PaintBadge(key.Number, color);
+                break;
+            default:
+                _backdrops.Paint((StageSet)key.Number, color);
+                break;
+        }
+
         Raylib.EndTextureMode();
 
         // Seen small and at an angle from far down the hall: mipmaps keep the edges from crawling.
         Raylib.GenTextureMipmaps(ref target.Texture);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        _drawn[key] = target;
-        return target.Texture;
+        painted = PaintedTexture.Keep(target);
+        _drawn[key] = painted;
+        return painted;
     }
 
     private void PaintSign(string category, Color ink)
@@ -111,7 +126,8 @@ public sealed class StageTextures : IDisposable
         _ => name.ToUpperInvariant(),
     };
 
-    private static string Key(Color color) => string.Create(CultureInfo.InvariantCulture, $"{color.R:x2}{color.G:x2}{color.B:x2}");
+    /// <summary>The colour without its opacity, which the pictures do not show.</summary>
+    private static int Key(Color color) => (color.R << 16) | (color.G << 8) | color.B;
 
     private static Texture2D SoftBar(int width, int height)
     {
@@ -162,9 +178,9 @@ public sealed class StageTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (RenderTexture2D target in _drawn.Values)
+        foreach (Texture2D painted in _drawn.Values)
         {
-            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadTexture(painted);
         }
 
         _drawn.Clear();

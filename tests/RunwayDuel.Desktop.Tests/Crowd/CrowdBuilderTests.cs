@@ -92,6 +92,26 @@ public class CrowdBuilderTests
     }
 
     [Fact]
+    public void Build_WithoutFigures_SeatsTheSamePicturesAndBenchesAndLeavesTheStretchesOnlyTheirBenches()
+    {
+        CrowdLayout full = CrowdBuilder.Build(Rows((-3f, Pink, false), (3f, Teal, true)));
+        CrowdLayout pictures = CrowdBuilder.Build(Rows((-3f, Pink, false), (3f, Teal, true)), figures: false);
+
+        Assert.Equal(full.Looks, pictures.Looks);
+        Assert.Equal(full.Whole.Pictures.Positions, pictures.Whole.Pictures.Positions);
+        Assert.Equal(full.Whole.Pictures.Surfaces, pictures.Whole.Pictures.Surfaces);
+        Assert.Equal(full.Whole.Benches.Positions, pictures.Whole.Benches.Positions);
+        Assert.Equal(full.Chunks.Count, pictures.Chunks.Count);
+        Assert.All(full.Chunks.Zip(pictures.Chunks), pair =>
+        {
+            Assert.Equal(pair.First.Benches.Positions, pair.Second.Benches.Positions);
+            Assert.Equal(pair.First.Pictures.Positions, pair.Second.Pictures.Positions);
+            Assert.Equal(pair.Second.Benches.Positions.Length, pair.Second.Figures.Positions.Length);
+            Assert.True(pair.First.Figures.Positions.Length > pair.First.Benches.Positions.Length);
+        });
+    }
+
+    [Fact]
     public void Build_Posed_GivesEveryStretchItsFiguresInEachPoseOnTheirFeetTallerThanSeated()
     {
         CrowdLayout seated = CrowdBuilder.Build(Rows((-3f, Pink, false)));

@@ -6,16 +6,17 @@ namespace RunwayDuel.Desktop.Tests.Tools;
 public class ToolOptionsTests
 {
     [Theory]
-    [InlineData("--benchmark", ToolOptions.DefaultBenchmarkFrames, false)]
-    [InlineData("--benchmark 120 --msaa", 120, true)]
-    [InlineData("--benchmark --msaa", ToolOptions.DefaultBenchmarkFrames, true)]
-    public void Benchmark_FramesGivenOrLeftOut_NeitherSoundNorVsync(string args, int frames, bool msaaOnSoftware)
+    [InlineData("--benchmark", ToolOptions.DefaultBenchmarkFrames, false, 1)]
+    [InlineData("--benchmark 120 --msaa", 120, true, 1)]
+    [InlineData("--benchmark --msaa", ToolOptions.DefaultBenchmarkFrames, true, 1)]
+    [InlineData("--benchmark --levels 7", ToolOptions.DefaultBenchmarkFrames, false, 7)]
+    public void Benchmark_FramesGivenOrLeftOut_NeitherSoundNorVsync(string args, int frames, bool msaaOnSoftware, int levels)
     {
         ToolOptions? options = ToolOptions.Parse(args.Split(' '), out CommandLineResult read);
 
         Assert.Equal(CommandLineOutcome.Run, read.Outcome);
         Assert.NotNull(options);
-        Assert.Equal(frames, options.BenchmarkFrames);
+        Assert.Equal((frames, levels), (options.BenchmarkFrames, options.BenchmarkLevels));
         Assert.Equal((false, false, msaaOnSoftware), (options.Host.VSync, options.Host.Audio, options.Host.MsaaOnSoftware));
     }
 
@@ -40,6 +41,7 @@ public class ToolOptionsTests
     [Theory]
     [InlineData("--benchmark 0", "--benchmark needs a whole number of at least 1, not 0;")]
     [InlineData("--benchmark -5", "--benchmark needs a whole number of at least 1, not -5;")]
+    [InlineData("--benchmark --levels 0", "--levels needs a whole number of at least 1, not 0;")]
     [InlineData("--seed 2", "say which tool, --wardrobe-sheets, --looks, --benchmark or --icon;")]
     [InlineData("--benchmark --wardrobe-sheets out", "say which tool, --wardrobe-sheets, --looks, --benchmark or --icon;")]
     [InlineData("--looks out --wardrobe-sheets out", "say which tool, --wardrobe-sheets, --looks, --benchmark or --icon;")]

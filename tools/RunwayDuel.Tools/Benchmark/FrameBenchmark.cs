@@ -10,10 +10,15 @@ namespace RunwayDuel.Tools.Benchmark;
 
 /// <summary>
 /// Frame times of the real game (its step and the drawing) against empty frames in the same
-/// window, vsync off. The game is played on a fixed clock by pressing the keys a player would
-/// (Play, the first option half a second after each panel opens, Space on the end screen), and at
-/// least one level is played through its walk, its finale and into its end screen, so every phase
-/// is measured on its own. Results go to stderr; stdout stays the game's log.
+/// window, vsync off; the managed bytes a warm frame allocates; and the process's memory after the
+/// first level and after the last. The game is played on a fixed clock by pressing the keys a
+/// player would (Play, the first option half a second after each panel opens, Space on the end
+/// screen). The first level is timed, through its walk, its finale and into its end screen, so
+/// every phase is measured on its own, and so are the levels after it until enough frames are in;
+/// the rest of the levels are played on the host's longest step, for their memory only; one more
+/// level after them, whose concept and stage have been seen, counts what each frame allocates.
+/// Results go to stderr, each figure also as a "figure NAME VALUE" line for scripts; stdout stays
+/// the game's log.
 /// </summary>
 public sealed class FrameBenchmark
 {
@@ -22,18 +27,22 @@ public sealed class FrameBenchmark
     private const int EmptyFrames = 300;
     private const double EndScreenSeconds = 2.0;
 
-    /// <summary>No level takes this long; a stuck game ends the run instead of hanging it.</summary>
-    private const int MaxFrames = 60 * 60 * 10;
+    /// <summary>No run takes this long; a stuck game ends the run instead of hanging it.</summary>
+    private const int MaxFrames = 60 * 60 * 30;
 
     private static readonly string[] PhaseNames = ["menu", "walk", "finale", "end"];
 
     private readonly DesktopHost _host;
     private readonly int _frames;
+    private readonly int _levels;
 
-    public FrameBenchmark(DesktopHost host, int frames)
+    /// <param name="frames">At least this many frames are timed, in as many levels from the first as that takes.</param>
+    /// <param name="levels">Levels played before the one whose allocations are counted; memory is taken after the first and after the last of them.</param>
+    public FrameBenchmark(DesktopHost host, int frames, int levels = 1)
     {
         _host = host;
         _frames = frames;
+        _levels = levels;
     }
 
     public void Run(GameRuntime runtime, TextWriter report)
@@ -41,6 +50,9 @@ public sealed class FrameBenchmark
         var times = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
         var draws = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
         var visuals = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
+        var warmTimes = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
+        var stepBytes = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
+        var drawBytes = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
         var player = new BenchmarkPlayer();
         player.Listen(runtime);
 
@@ -48,39 +60,61 @@ public sealed class FrameBenchmark
         // and as they show on the menu and end screens; a profile in memory leaves no files behind.
         _host.UseProfile(new PlayerProfile(null, RunOverrides.None, TextWriter.Null));
         _host.Follow(runtime);
-        int levelsEnded = 0;
+        int level = 1;
+        bool timed = true;
         int measured = 0;
+        var memory = new List<(int Level, ProcessMemory Memory)>();
         var clock = Stopwatch.StartNew();
         for (int frame = 0; frame < MaxFrames && !Raylib.WindowShouldClose(); frame++)
         {
-            long start = clock.ElapsedTicks;
-            DesktopHost.UpdateScreenSize(runtime);
+            bool counted = level > _levels;
             BenchmarkPhase phase = player.Phase;
             player.BeforeFrame(runtime);
-            runtime.Step(FrameTime);
+
+            // What the benchmark keeps is added after the frame, outside what is counted.
+            long start = clock.ElapsedTicks;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            DesktopHost.UpdateScreenSize(runtime);
+            runtime.Step(timed || counted ? FrameTime : DesktopHost.MaxFrameTime);
             if (runtime.QuitRequested || !runtime.HasScene)
             {
                 break;
             }
 
+            long stepped = GC.GetAllocatedBytesForCurrentThread();
             _host.DrawFrame(runtime.Scene);
-            if (frame >= WarmUpFrames)
+            long drawn = GC.GetAllocatedBytesForCurrentThread();
+            double milliseconds = Milliseconds(clock.ElapsedTicks - start);
+            int p = (int)phase;
+            if (timed && frame >= WarmUpFrames)
             {
-                int p = (int)phase;
-                times[p].Add(Milliseconds(clock.ElapsedTicks - start));
+                times[p].Add(milliseconds);
                 draws[p].Add(_host.SceneRenderer.DrawCount);
                 visuals[p].Add(_host.SceneRenderer.VisualCount);
                 measured++;
             }
 
+            if (counted)
+            {
+                warmTimes[p].Add(milliseconds);
+                stepBytes[p].Add(stepped - before);
+                drawBytes[p].Add(drawn - stepped);
+            }
+
             if (player.EndScreenShownFor(runtime.Time) >= EndScreenSeconds)
             {
-                levelsEnded++;
-                if (measured >= _frames)
+                if (level == 1 || level == _levels)
+                {
+                    memory.Add((level, ProcessMemory.Now()));
+                }
+
+                if (counted)
                 {
                     break;
                 }
 
+                level++;
+                timed = timed && measured < _frames;
                 player.PressNext(runtime);
             }
         }
@@ -98,7 +132,7 @@ public sealed class FrameBenchmark
 
         report.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"benchmark: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, renderer {_host.Renderer ?? "unknown"}, msaa {(_host.Msaa ? "4x" : "off")}, vsync off, {runtime.FrameCount} game frames stepped, {levelsEnded} level(s) played to the end screen"));
+            $"benchmark: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, renderer {_host.Renderer ?? "unknown"}, msaa {(_host.Msaa ? "4x" : "off")}, vsync off, {runtime.FrameCount} game frames stepped, {level} level(s) played"));
         for (int p = 0; p < PhaseNames.Length; p++)
         {
             if (times[p].Count == 0)
@@ -109,11 +143,49 @@ public sealed class FrameBenchmark
             report.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"{times[p].Summary(PhaseNames[p] + " frame")}; draw calls median {draws[p].Percentile(0.5):0}, max {draws[p].Percentile(1):0}; mesh visuals median {visuals[p].Percentile(0.5):0}"));
+            Figure(report, PhaseNames[p] + ".median", times[p].Percentile(0.5));
+            Figure(report, PhaseNames[p] + ".p99", times[p].Percentile(0.99));
+            Figure(report, PhaseNames[p] + ".max", times[p].Percentile(1));
         }
 
         report.WriteLine(empty.Summary("empty frame"));
+        Figure(report, "empty.median", empty.Percentile(0.5));
+        Figure(report, "empty.p99", empty.Percentile(0.99));
+        Figure(report, "empty.max", empty.Percentile(1));
+        foreach (BenchmarkPhase phase in (BenchmarkPhase[])[BenchmarkPhase.Walk, BenchmarkPhase.Finale])
+        {
+            int p = (int)phase;
+            if (stepBytes[p].Count == 0)
+            {
+                continue;
+            }
+
+            string name = PhaseNames[p];
+            report.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"{name} bytes per frame, level {_levels + 1}: step mean {stepBytes[p].Mean:0.0}, median {stepBytes[p].Percentile(0.5):0}, max {stepBytes[p].Percentile(1):0}; drawing mean {drawBytes[p].Mean:0.0}, median {drawBytes[p].Percentile(0.5):0}, max {drawBytes[p].Percentile(1):0}, {drawBytes[p].ZeroShare:P1} of frames none; over {stepBytes[p].Count} frames ({warmTimes[p].Summary("times").Split(": ")[1]})"));
+            Figure(report, name + ".step-bytes", stepBytes[p].Mean);
+            Figure(report, name + ".draw-bytes", drawBytes[p].Mean);
+            Figure(report, name + ".warm-median", warmTimes[p].Percentile(0.5));
+            Figure(report, name + ".warm-p99", warmTimes[p].Percentile(0.99));
+            Figure(report, name + ".warm-max", warmTimes[p].Percentile(1));
+        }
+
+        foreach ((int after, ProcessMemory taken) in memory)
+        {
+            report.WriteLine(taken.Summary($"memory after level {after}"));
+            string name = after == 1 ? "memory1" : "memory" + after.ToString(CultureInfo.InvariantCulture);
+            Figure(report, name + ".peak", taken.Peak);
+            Figure(report, name + ".anonymous", taken.Anonymous);
+            Figure(report, name + ".managed", taken.Managed);
+            Figure(report, name + ".files", taken.Files);
+        }
+
         report.WriteLine(string.Create(CultureInfo.InvariantCulture, $"item pictures made: {_host.Pictures.Count}"));
     }
+
+    private static void Figure(TextWriter report, string name, double value) =>
+        report.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure {name} {value:0.###}"));
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

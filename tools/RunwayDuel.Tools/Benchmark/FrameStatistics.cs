@@ -1,22 +1,24 @@
 namespace RunwayDuel.Tools.Benchmark;
 
-/// <summary>Frame times of one run, summarised as median and 95th percentile in milliseconds.</summary>
+/// <summary>Values of one run (frame times in milliseconds, bytes), summarised by their percentiles.</summary>
 public sealed class FrameStatistics
 {
-    private readonly List<double> _milliseconds = [];
+    private readonly List<double> _values = [];
 
-    public int Count => _milliseconds.Count;
+    public int Count => _values.Count;
 
-    public void Add(double milliseconds) => _milliseconds.Add(milliseconds);
+    public void Add(double value) => _values.Add(value);
+
+    public double Mean => _values.Count == 0 ? double.NaN : _values.Average();
 
     public double Percentile(double share)
     {
-        if (_milliseconds.Count == 0)
+        if (_values.Count == 0)
         {
             return double.NaN;
         }
 
-        var sorted = _milliseconds.ToArray();
+        var sorted = _values.ToArray();
         Array.Sort(sorted);
         double position = Math.Clamp(share, 0, 1) * (sorted.Length - 1);
         int below = (int)Math.Floor(position);
@@ -24,6 +26,9 @@ public sealed class FrameStatistics
         return sorted[below] + ((sorted[above] - sorted[below]) * (position - below));
     }
 
+    /// <summary>The share of the values that are zero, for allocations: how many frames allocate nothing.</summary>
+    public double ZeroShare => _values.Count == 0 ? double.NaN : _values.Count(v => v == 0) / (double)_values.Count;
+
     public string Summary(string name) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{name}: median {Percentile(0.5):0.00} ms, p95 {Percentile(0.95):0.00} ms over {Count} frames");
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{name}: median {Percentile(0.5):0.00} ms, p95 {Percentile(0.95):0.00} ms, p99 {Percentile(0.99):0.00} ms, max {Percentile(1):0.00} ms over {Count} frames");
 }

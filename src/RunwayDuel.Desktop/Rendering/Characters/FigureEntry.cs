@@ -53,13 +53,51 @@ internal sealed class FigureEntry
     public long WornFrame { get; set; } = -1;
 
     /// <summary>The highest heel among what it wears now, metres.</summary>
-    public float HeelHeight => Worn.Count == 0 ? 0f : Worn.Max(g => g.Design.HeelHeight);
+    public float HeelHeight
+    {
+        get
+        {
+            float most = 0f;
+            foreach ((_, GarmentDesign design) in Worn)
+            {
+                most = MathF.Max(most, design.HeelHeight);
+            }
+
+            return most;
+        }
+    }
 
     /// <summary>The colour of the hairstyle it wears, if any, which its own hair takes on.</summary>
-    public Rgba? HairColor => Worn.Select(g => g.Design.HairColor).FirstOrDefault(c => c is not null);
+    public Rgba? HairColor
+    {
+        get
+        {
+            foreach ((_, GarmentDesign design) in Worn)
+            {
+                if (design.HairColor is { } color)
+                {
+                    return color;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>The thickest sole among what it wears now, metres.</summary>
-    public float SoleThickness => Worn.Count == 0 ? 0f : Worn.Max(g => g.Design.SoleThickness);
+    public float SoleThickness
+    {
+        get
+        {
+            float most = 0f;
+            foreach ((_, GarmentDesign design) in Worn)
+            {
+                most = MathF.Max(most, design.SoleThickness);
+            }
+
+            return most;
+        }
+    }
 
     /// <summary>Where the hips are in the world, for culling and sorting.</summary>
     public Vector3 Center => _bones[(int)BodyBone.Hips].Position.ToNumerics();

@@ -50,6 +50,9 @@ public sealed unsafe class FigureRenderer : IDisposable
 
     private static readonly Matrix4x4[] RestPalette = [.. Enumerable.Repeat(Matrix4x4.Identity, SkinBones.Count)];
 
+    /// <summary>Every style's bodies being made on worker threads since <see cref="StartMakingBodies"/>, for the first renderer to take.</summary>
+    private static Task<MadeFigure[]>? _early;
+
     private readonly FigureShader _shader;
     private readonly Dictionary<(FigureStyle Style, bool Coarse), BodyAssets> _bodies = [];
     private readonly Dictionary<(FigureStyle Style, bool Coarse), BodySurface> _surfaces = [];
@@ -81,9 +84,23 @@ public sealed unsafe class FigureRenderer : IDisposable
         _defaultShader = _material.Shader;
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _material.Shader = _shader.Shader;
+        if (_early is { } early)
+        {
+            _early = null;
+            Adopt(early.GetAwaiter().GetResult());
+        }
+
         Prepare(FigureStyles.All);
         _making.UnionWith(FigureStyles.Judges);
     }
+
+    /// <summary>
+    /// Starts making every style's bodies on worker threads, which is most of the start-up's work
+    /// and all of it arithmetic: called before the window opens, it runs while the window, the
+    /// game and the fonts are being set up, and the renderer made after only uploads them. Called
+    /// from the thread that opens the window, like the renderer itself.
+    /// </summary>
+    public static void StartMakingBodies() => _early ??= Task.Run(() => Make([.. FigureStyles.All.Distinct()], -1));
 
     /// <summary>Draw calls the last frame made for figures.</summary>
     public int DrawnCount { get; private set; }
@@ -198,12 +215,25 @@ public sealed unsafe class FigureRenderer : IDisposable
         foreach (FigureEntry figure in _drawn)
         {
             List<GarmentAssets> wearing = Wearing(figure);
-            if (wearing.Any(g => g.HasClear))
+            if (AnyClear(wearing))
             {
                 _shader.SetPalette(figure.Palette);
                 DrawClear(wearing);
             }
         }
+    }
+
+    private static bool AnyClear(List<GarmentAssets> wearing)
+    {
+        foreach (GarmentAssets garment in wearing)
+        {
+            if (garment.HasClear)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The meshes of what a figure wears at the detail it is drawn at; the list is reused.</summary>
@@ -423,8 +453,9 @@ public sealed unsafe class FigureRenderer : IDisposable
             return;
         }
 
-        foreach (bool open in new[] { false, true })
+        for (int side = 0; side < 2; side++)
         {
+            bool open = side == 1;
             if (open)
             {
                 Rlgl.DisableBackfaceCulling();
@@ -432,8 +463,9 @@ public sealed unsafe class FigureRenderer : IDisposable
 
             foreach (GarmentAssets garment in garments)
             {
-                foreach (GarmentPiece piece in garment.Pieces)
+                for (int i = 0; i < garment.Pieces.Count; i++)
                 {
+                    GarmentPiece piece = garment.Pieces[i];
                     if (piece.Open == open && !piece.Clear)
                     {
                         _shader.SetMaterial(piece.Kind, piece.Print);
@@ -455,8 +487,9 @@ public sealed unsafe class FigureRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (GarmentAssets garment in garments)
         {
-            foreach (GarmentPiece piece in garment.Pieces)
+            for (int i = 0; i < garment.Pieces.Count; i++)
             {
+                GarmentPiece piece = garment.Pieces[i];
                 if (piece.Clear)
                 {
                     _shader.SetMaterial(piece.Kind, piece.Print);

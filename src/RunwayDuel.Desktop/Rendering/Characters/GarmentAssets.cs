@@ -19,7 +19,8 @@ internal sealed class GarmentAssets(GarmentDesign design, IReadOnlyList<GarmentP
 
     public Vector3 Max { get; } = max;
 
-    public bool HasClear => Pieces.Any(p => p.Clear);
+    /// <summary>Asked of every figure every frame, so worked out once.</summary>
+    public bool HasClear { get; } = pieces.Any(p => p.Clear);
 
     public void Dispose()
     {

@@ -39,14 +39,14 @@ public sealed class ShapeMeshes : IDisposable
                 {
                     int step = (int)MathF.Round(Math.Clamp(MathF.Abs(size.Y) / Width(size), 1f, 16f) / CapsuleStep);
                     float height = step * CapsuleStep;
-                    return (Variant(_capsules, step, () => MeshBuilder.Capsule(height)), new Vector3(size.X, size.Y / height, size.Z));
+                    return (Variant(_capsules, step, height, MeshBuilder.Capsule), new Vector3(size.X, size.Y / height, size.Z));
                 }
 
             case ShapeKind.Torus:
                 {
                     int step = (int)MathF.Round(Math.Clamp(MathF.Abs(size.Y) / Width(size), 0.04f, 0.9f) / TorusStep);
                     float thickness = step * TorusStep;
-                    return (Variant(_tori, step, () => MeshBuilder.Torus(thickness)), new Vector3(size.X, size.Y / thickness, size.Z));
+                    return (Variant(_tori, step, thickness, MeshBuilder.Torus), new Vector3(size.X, size.Y / thickness, size.Z));
                 }
 
             default:
@@ -56,11 +56,12 @@ public sealed class ShapeMeshes : IDisposable
 
     private static float Width(Vector3 size) => MathF.Max(MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Z)), 1e-4f);
 
-    private static UnitShape Variant(Dictionary<int, UnitShape> variants, int step, Func<ShapeGeometry> make)
+    /// <summary>Asked for every frame of a shape drawn one by one, so the maker takes its measure rather than capturing it.</summary>
+    private static UnitShape Variant(Dictionary<int, UnitShape> variants, int step, float measure, Func<float, ShapeGeometry> make)
     {
         if (!variants.TryGetValue(step, out UnitShape? shape))
         {
-            shape = Make(make());
+            shape = Make(make(measure));
             variants[step] = shape;
         }
 

@@ -72,8 +72,9 @@ public sealed class SetPieceCache : IDisposable
     private static int Signature(IReadOnlyList<MeshVisual> pieces)
     {
         var hash = new HashCode();
-        foreach (MeshVisual piece in pieces)
+        for (int i = 0; i < pieces.Count; i++)
         {
+            MeshVisual piece = pieces[i];
             hash.Add(piece.LookVariant);
             hash.Add(piece.Size);
             hash.Add(piece.Offset);
@@ -84,7 +85,8 @@ public sealed class SetPieceCache : IDisposable
         return hash.ToHashCode();
     }
 
-    public void Dispose()
+    /// <summary>Lets go of everything built, as when a level has been left: nothing of its scene is drawn again.</summary>
+    public void ForgetAll()
     {
         foreach (SetPieceZone zone in _zones.Values)
         {
@@ -93,4 +95,6 @@ public sealed class SetPieceCache : IDisposable
 
         _zones.Clear();
     }
+
+    public void Dispose() => ForgetAll();
 }

@@ -13,9 +13,14 @@ public sealed unsafe class SurfaceTextures : IDisposable
 
     public SurfaceTextures()
     {
-        foreach (SurfaceLook look in Enum.GetValues<SurfaceLook>())
+        // Each pattern is arithmetic on pixels of its own, so they are painted side by side; only
+        // the uploads need the window's thread.
+        SurfaceLook[] looks = Enum.GetValues<SurfaceLook>();
+        var painted = new byte[looks.Length][];
+        Parallel.For(0, looks.Length, i => painted[i] = SurfacePainter.Paint(looks[i]));
+        for (int i = 0; i < looks.Length; i++)
         {
-            _textures[look] = Upload(SurfacePainter.Paint(look), SurfacePainter.Size);
+            _textures[looks[i]] = Upload(painted[i], SurfacePainter.Size);
         }
     }
 
