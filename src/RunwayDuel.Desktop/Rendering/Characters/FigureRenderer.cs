@@ -301,8 +301,10 @@ public sealed unsafe class FigureRenderer : IDisposable
             BodyMesh body = BodyBuilder.Build(style);
             BodyMesh coarse = BodyBuilder.Coarser(body, Coarseness);
             var surfaces = (Full: new BodySurface(body), Coarse: new BodySurface(coarse));
-            var attire = new GarmentKey(null, -1, Array.IndexOf(FigureStyles.Judges, style));
-            GarmentDesign? design = DesignOf(attire, style);
+            // Only a judge has attire of its own; a model is dressed from its wardrobe as it goes.
+            int judge = Array.IndexOf(FigureStyles.Judges, style);
+            var attire = new GarmentKey(null, -1, judge);
+            GarmentDesign? design = judge >= 0 ? JudgeAttire.For(judge) : null;
             made[i] = new MadeFigure(style, body, coarse, FaceSheet.Paint(style), surfaces.Full, surfaces.Coarse, attire, design?.Build(surfaces.Full), design?.Build(surfaces.Coarse, CoarseDetail));
         });
 
@@ -319,7 +321,7 @@ public sealed unsafe class FigureRenderer : IDisposable
             _bodies[(figure.Style, true)] = new BodyAssets(figure.Coarse, FigureMeshUpload.Upload(BodyGeometry.From(figure.Coarse)), faces, ownsFaces: false);
             _surfaces[(figure.Style, false)] = figure.FullSurface;
             _surfaces[(figure.Style, true)] = figure.CoarseSurface;
-            if (DesignOf(figure.Attire, figure.Style) is { } design)
+            if (figure.Attire.Attire >= 0 && DesignOf(figure.Attire, figure.Style) is { } design)
             {
                 _garments[(figure.Style, figure.Attire, false)] = figure.NearAttire is { } near ? Assets(design, near) : null;
                 _garments[(figure.Style, figure.Attire, true)] = figure.CoarseAttire is { } far ? Assets(design, far) : null;

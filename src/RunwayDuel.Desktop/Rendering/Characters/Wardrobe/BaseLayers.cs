@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using RunwayDuel.Desktop.Rendering.Characters.Garments;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Game;
@@ -19,17 +20,13 @@ internal static class BaseLayers
     /// <summary>Armholes cut deep, leaving straps a few centimetres wide beside the neck.</summary>
     private static readonly Region Armholes = (in SurfacePoint p) => MathF.Max(1.3f - p.Y, 0.135f - MathF.Abs(p.X));
 
-    private static readonly Dictionary<FigureStyle, (GarmentDesign Top, GarmentDesign Bottom)> Designs = [];
+    // Asked from the workers that make the figures as well as from the drawing thread.
+    private static readonly ConcurrentDictionary<FigureStyle, (GarmentDesign Top, GarmentDesign Bottom)> Designs = [];
 
     /// <summary>The base garment that stands in for a category on a model: the top for a top, the bottom for a bottom.</summary>
     public static GarmentDesign For(int category, FigureStyle style)
     {
-        if (!Designs.TryGetValue(style, out (GarmentDesign Top, GarmentDesign Bottom) designs))
-        {
-            designs = Make(style);
-            Designs[style] = designs;
-        }
-
+        (GarmentDesign Top, GarmentDesign Bottom) designs = Designs.GetOrAdd(style, Make);
         return category == ItemCategory.Bottom ? designs.Bottom : designs.Top;
     }
 
