@@ -16,7 +16,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 /// trousers, snow boots, a bobble hat, ski goggles, mittens, a scarf. Each item set has its own
 /// print or weave.
 /// </summary>
-internal sealed class BeachWardrobe : IConceptWardrobe
+internal sealed class BeachWardrobe : ConceptWardrobe
 {
     private static readonly Set[] Sets =
     [
@@ -61,29 +61,25 @@ internal sealed class BeachWardrobe : IConceptWardrobe
     private static readonly Fabric Straw = Fabric.Of(0xD9B873, FabricKind.Knit);
     private static readonly Fabric Fur = Fabric.Of(0xEDE4D4, FabricKind.Velvet);
 
-    public string Concept => ConceptNames.Beach;
+    public override string Concept => ConceptNames.Beach;
 
-    public string SetIdea(int set) => set >= 0 && set < Sets.Length ? Sets[set].Idea : "";
+    protected override int SetCount => Sets.Length;
 
-    public GarmentDesign? Design(ItemPictureId item)
+    protected override string IdeaOf(int set) => Sets[set].Idea;
+
+    protected override GarmentDesign? CutOf(int category, int set, int option)
     {
-        if (item.Concept != Concept || item.ItemSet < 0 || item.ItemSet >= Sets.Length || item.Option is < 0 or > 2)
+        Set s = Sets[set];
+        return category switch
         {
-            return null;
-        }
-
-        Set s = Sets[item.ItemSet];
-        int set = item.ItemSet;
-        return Array.IndexOf(ItemCategory.Names, item.Category) switch
-        {
-            ItemCategory.Tshirt => TopCut(s, set, item.Option),
-            ItemCategory.Shoe => ShoeCut(s, set, item.Option),
-            ItemCategory.Dress => DressCut(s, set, item.Option),
-            ItemCategory.Hair => HairCut(s, set, item.Option),
-            ItemCategory.Bottom => BottomCut(s, set, item.Option),
-            ItemCategory.Glasses => GlassesCut(s, set, item.Option),
-            ItemCategory.Necklace => NecklaceCut(s, set, item.Option),
-            ItemCategory.Gloves => GlovesCut(s, set, item.Option),
+            ItemCategory.Tshirt => TopCut(s, set, option),
+            ItemCategory.Shoe => ShoeCut(s, set, option),
+            ItemCategory.Dress => DressCut(s, set, option),
+            ItemCategory.Hair => HairCut(s, set, option),
+            ItemCategory.Bottom => BottomCut(s, set, option),
+            ItemCategory.Glasses => GlassesCut(s, set, option),
+            ItemCategory.Necklace => NecklaceCut(s, set, option),
+            ItemCategory.Gloves => GlovesCut(s, set, option),
             _ => null,
         };
     }

@@ -17,7 +17,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 /// dress, beige chinos, foam clogs, a sleek middle part, rimless glasses, touchscreen gloves.
 /// Each item set has its own idea of fabric and print.
 /// </summary>
-internal sealed class EightiesWardrobe : IConceptWardrobe
+internal sealed class EightiesWardrobe : ConceptWardrobe
 {
     private static readonly float[] Sides = [-1f, 1f];
 
@@ -65,28 +65,24 @@ internal sealed class EightiesWardrobe : IConceptWardrobe
             Quiet: Fabric.Of(0xEDEBE6, FabricKind.Matte)),
     ];
 
-    public string Concept => ConceptNames.Eighties;
+    public override string Concept => ConceptNames.Eighties;
 
-    public string SetIdea(int set) => set >= 0 && set < Sets.Length ? Sets[set].Idea : "";
+    protected override int SetCount => Sets.Length;
 
-    public GarmentDesign? Design(ItemPictureId item)
+    protected override string IdeaOf(int set) => Sets[set].Idea;
+
+    protected override GarmentDesign? CutOf(int category, int set, int option)
     {
-        if (item.Concept != Concept || item.ItemSet < 0 || item.ItemSet >= Sets.Length || item.Option is < 0 or > 2)
+        Set s = Sets[set];
+        return category switch
         {
-            return null;
-        }
-
-        Set s = Sets[item.ItemSet];
-        int set = item.ItemSet;
-        return Array.IndexOf(ItemCategory.Names, item.Category) switch
-        {
-            ItemCategory.Tshirt => TopCut(s, set, item.Option),
-            ItemCategory.Shoe => ShoeCut(s, set, item.Option),
-            ItemCategory.Dress => DressCut(s, set, item.Option),
-            ItemCategory.Hair => HairCut(s, set, item.Option),
-            ItemCategory.Bottom => BottomCut(s, set, item.Option),
-            ItemCategory.Glasses => GlassesCut(s, set, item.Option),
-            ItemCategory.Gloves => GlovesCut(s, set, item.Option),
+            ItemCategory.Tshirt => TopCut(s, set, option),
+            ItemCategory.Shoe => ShoeCut(s, set, option),
+            ItemCategory.Dress => DressCut(s, set, option),
+            ItemCategory.Hair => HairCut(s, set, option),
+            ItemCategory.Bottom => BottomCut(s, set, option),
+            ItemCategory.Glasses => GlassesCut(s, set, option),
+            ItemCategory.Gloves => GlovesCut(s, set, option),
             _ => null,
         };
     }

@@ -16,7 +16,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 /// shirt, joggers, a sundress or a tutu, fluffy slippers, pigtails with bows, boxing gloves.
 /// Each item set has its own cloth and detail.
 /// </summary>
-internal sealed class FormalWardrobe : IConceptWardrobe
+internal sealed class FormalWardrobe : ConceptWardrobe
 {
     private static readonly Set[] Sets =
     [
@@ -67,27 +67,23 @@ internal sealed class FormalWardrobe : IConceptWardrobe
             Off: Fabric.Of(0xFF6B35).Printed(Print.Leopard, 0x2B1B12)),
     ];
 
-    public string Concept => ConceptNames.Formal;
+    public override string Concept => ConceptNames.Formal;
 
-    public string SetIdea(int set) => set >= 0 && set < Sets.Length ? Sets[set].Idea : "";
+    protected override int SetCount => Sets.Length;
 
-    public GarmentDesign? Design(ItemPictureId item)
+    protected override string IdeaOf(int set) => Sets[set].Idea;
+
+    protected override GarmentDesign? CutOf(int category, int set, int option)
     {
-        if (item.Concept != Concept || item.ItemSet < 0 || item.ItemSet >= Sets.Length || item.Option is < 0 or > 2)
+        Set s = Sets[set];
+        return category switch
         {
-            return null;
-        }
-
-        Set s = Sets[item.ItemSet];
-        int set = item.ItemSet;
-        return Array.IndexOf(ItemCategory.Names, item.Category) switch
-        {
-            ItemCategory.Tshirt => TopCut(s, set, item.Option),
-            ItemCategory.Shoe => ShoeCut(s, set, item.Option),
-            ItemCategory.Dress => DressCut(s, set, item.Option),
-            ItemCategory.Hair => HairCut(s, set, item.Option),
-            ItemCategory.Bottom => BottomCut(s, set, item.Option),
-            ItemCategory.Gloves => GlovesCut(s, set, item.Option),
+            ItemCategory.Tshirt => TopCut(s, set, option),
+            ItemCategory.Shoe => ShoeCut(s, set, option),
+            ItemCategory.Dress => DressCut(s, set, option),
+            ItemCategory.Hair => HairCut(s, set, option),
+            ItemCategory.Bottom => BottomCut(s, set, option),
+            ItemCategory.Gloves => GlovesCut(s, set, option),
             _ => null,
         };
     }

@@ -15,7 +15,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 /// cut of every category is what no one dances in: a cardigan, hiking trousers, a knitted maxi
 /// dress, hiking boots, hair curlers, a lanyard. Each item set has its own idea of fabric and detail.
 /// </summary>
-internal sealed class NightClubWardrobe : IConceptWardrobe
+internal sealed class NightClubWardrobe : ConceptWardrobe
 {
     private static readonly Set[] Sets =
     [
@@ -56,27 +56,23 @@ internal sealed class NightClubWardrobe : IConceptWardrobe
             Off: Fabric.Of(0xE6DCC8, FabricKind.Knit)),
     ];
 
-    public string Concept => ConceptNames.NightClub;
+    public override string Concept => ConceptNames.NightClub;
 
-    public string SetIdea(int set) => set >= 0 && set < Sets.Length ? Sets[set].Idea : "";
+    protected override int SetCount => Sets.Length;
 
-    public GarmentDesign? Design(ItemPictureId item)
+    protected override string IdeaOf(int set) => Sets[set].Idea;
+
+    protected override GarmentDesign? CutOf(int category, int set, int option)
     {
-        if (item.Concept != Concept || item.ItemSet < 0 || item.ItemSet >= Sets.Length || item.Option is < 0 or > 2)
+        Set s = Sets[set];
+        return category switch
         {
-            return null;
-        }
-
-        Set s = Sets[item.ItemSet];
-        int set = item.ItemSet;
-        return Array.IndexOf(ItemCategory.Names, item.Category) switch
-        {
-            ItemCategory.Tshirt => TopCut(s, set, item.Option),
-            ItemCategory.Shoe => ShoeCut(s, set, item.Option),
-            ItemCategory.Dress => DressCut(s, set, item.Option),
-            ItemCategory.Hair => HairCut(s, set, item.Option),
-            ItemCategory.Bottom => BottomCut(s, set, item.Option),
-            ItemCategory.Necklace => NecklaceCut(s, set, item.Option),
+            ItemCategory.Tshirt => TopCut(s, set, option),
+            ItemCategory.Shoe => ShoeCut(s, set, option),
+            ItemCategory.Dress => DressCut(s, set, option),
+            ItemCategory.Hair => HairCut(s, set, option),
+            ItemCategory.Bottom => BottomCut(s, set, option),
+            ItemCategory.Necklace => NecklaceCut(s, set, option),
             _ => null,
         };
     }

@@ -16,7 +16,7 @@ namespace RunwayDuel.Desktop.Rendering.Characters.Wardrobe;
 /// category is what no one plays sport in: a ball gown, stilettos, a corset, a tiara updo, opera
 /// gloves, pearls. Each item set is a kit of its own.
 /// </summary>
-internal sealed class SportWardrobe : IConceptWardrobe
+internal sealed class SportWardrobe : ConceptWardrobe
 {
     private static readonly Set[] Sets =
     [
@@ -61,29 +61,25 @@ internal sealed class SportWardrobe : IConceptWardrobe
     private static readonly Fabric Gold = Fabric.Of(0xD4AF37, FabricKind.Metal);
     private static readonly Fabric Pearl = Fabric.Of(0xF6F0E4, FabricKind.Pearl);
 
-    public string Concept => ConceptNames.Sport;
+    public override string Concept => ConceptNames.Sport;
 
-    public string SetIdea(int set) => set >= 0 && set < Sets.Length ? Sets[set].Idea : "";
+    protected override int SetCount => Sets.Length;
 
-    public GarmentDesign? Design(ItemPictureId item)
+    protected override string IdeaOf(int set) => Sets[set].Idea;
+
+    protected override GarmentDesign? CutOf(int category, int set, int option)
     {
-        if (item.Concept != Concept || item.ItemSet < 0 || item.ItemSet >= Sets.Length || item.Option is < 0 or > 2)
+        Set s = Sets[set];
+        return category switch
         {
-            return null;
-        }
-
-        Set s = Sets[item.ItemSet];
-        int set = item.ItemSet;
-        return Array.IndexOf(ItemCategory.Names, item.Category) switch
-        {
-            ItemCategory.Tshirt => TopCut(s, set, item.Option),
-            ItemCategory.Shoe => ShoeCut(s, set, item.Option),
-            ItemCategory.Dress => DressCut(s, set, item.Option),
-            ItemCategory.Hair => HairCut(s, set, item.Option),
-            ItemCategory.Bottom => BottomCut(s, set, item.Option),
-            ItemCategory.Glasses => GlassesCut(s, set, item.Option),
-            ItemCategory.Necklace => NecklaceCut(s, set, item.Option),
-            ItemCategory.Gloves => GlovesCut(s, set, item.Option),
+            ItemCategory.Tshirt => TopCut(s, set, option),
+            ItemCategory.Shoe => ShoeCut(s, set, option),
+            ItemCategory.Dress => DressCut(s, set, option),
+            ItemCategory.Hair => HairCut(s, set, option),
+            ItemCategory.Bottom => BottomCut(s, set, option),
+            ItemCategory.Glasses => GlassesCut(s, set, option),
+            ItemCategory.Necklace => NecklaceCut(s, set, option),
+            ItemCategory.Gloves => GlovesCut(s, set, option),
             _ => null,
         };
     }
