@@ -192,6 +192,7 @@ public sealed unsafe class FigureRenderer : IDisposable
         }
 
         _shader.SetPass(rig, eye);
+        BindShader();
         foreach (FigureEntry figure in _drawn)
         {
             float height = Array.IndexOf(FigureStyles.Judges, figure.Style) >= 0 ? SeatedHeight : FigureHeight;
@@ -221,6 +222,8 @@ public sealed unsafe class FigureRenderer : IDisposable
                 DrawClear(wearing);
             }
         }
+
+        UnbindShader();
     }
 
     private static bool AnyClear(List<GarmentAssets> wearing)
@@ -370,9 +373,11 @@ public sealed unsafe class FigureRenderer : IDisposable
         }
 
         _shader.SetPass(rig, eye);
+        BindShader();
         _shader.SetPalette(RestPalette);
         DrawGarments([garment]);
         DrawClear([garment]);
+        UnbindShader();
         return true;
     }
 
@@ -388,9 +393,11 @@ public sealed unsafe class FigureRenderer : IDisposable
         }
 
         _shader.SetPass(rig, eye);
+        BindShader();
         _shader.SetPalette(RestPalette);
         DrawGarments([garment]);
         DrawClear([garment]);
+        UnbindShader();
         return true;
     }
 
@@ -432,9 +439,11 @@ public sealed unsafe class FigureRenderer : IDisposable
         }
 
         _shader.SetFigure(FaceSheet.Tile(FaceExpression.Smile), ToDisplay(hair));
+        BindShader();
         DrawGarments(_lookGarments);
         DrawBody(body);
         DrawClear(_lookGarments);
+        UnbindShader();
         return true;
     }
 
@@ -443,8 +452,44 @@ public sealed unsafe class FigureRenderer : IDisposable
         _shader.SetMaterial((int)FabricKind.Skin, 0);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = body.Faces;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
-        Raylib.DrawMesh(body.Mesh, _material, Matrix4x4.Identity);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(body.Faces.Id);
+        Submit(body.Mesh);
         DrawnCount++;
+    }
+
+    /// <summary>
+    /// Binds the figure shader for a run of draws, with the pass's matrices (a figure's palette
+    /// already places it in the world). Raylib's own mesh drawing binds the shader, the matrices
+    /// and the textures before every mesh and unbinds them all after it, and on the software
+    /// renderer that round trip costs more than a small garment's triangles; a figure is a dozen
+    /// meshes and the finale shows seven figures.
+    /// </summary>
+    private void BindShader()
+    {
+        Shader shader = _shader.Shader;
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        int slot = 0;
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>Draws a mesh with the shader <see cref="BindShader"/> bound, which setting a uniform keeps bound.</summary>
+    private void Submit(Mesh mesh)
+    {
+        Rlgl.EnableShader(_shader.Shader.Id);
+        if (Rlgl.EnableVertexArray(mesh.VaoId))
+        {
+            Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        }
+    }
+
+    private static void UnbindShader()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     /// <summary>Cloth lying on the body is seen from outside only; skirts and hair show their insides at the hem, so both their sides are drawn.</summary>
@@ -471,7 +516,7 @@ public sealed unsafe class FigureRenderer : IDisposable
                     if (piece.Open == open && !piece.Clear)
                     {
                         _shader.SetMaterial(piece.Kind, piece.Print);
-                        Raylib.DrawMesh(piece.Mesh, _material, Matrix4x4.Identity);
+                        Submit(piece.Mesh);
                         DrawnCount++;
                     }
                 }
@@ -495,7 +540,7 @@ public sealed unsafe class FigureRenderer : IDisposable
                 if (piece.Clear)
                 {
                     _shader.SetMaterial(piece.Kind, piece.Print);
-                    Raylib.DrawMesh(piece.Mesh, _material, Matrix4x4.Identity);
+                    Submit(piece.Mesh);
                     DrawnCount++;
                 }
             }
