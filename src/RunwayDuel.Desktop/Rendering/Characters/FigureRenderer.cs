@@ -69,9 +69,6 @@ public sealed unsafe class FigureRenderer : IDisposable
     private readonly Dictionary<SceneObject, FaceExpression> _judgeFaces = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<FigureStyle> _making = [];
     private Task<MadeFigure[]>? _judgesMaking;
-    private readonly Shader _defaultShader;
-    private readonly Texture2D _defaultTexture;
-    private Material _material;
     private bool? _playerWon;
     private long _frame;
     private int _seeds = 17;
@@ -80,10 +77,6 @@ public sealed unsafe class FigureRenderer : IDisposable
     public FigureRenderer(string shaderFolder)
     {
         _shader = FigureShader.Load(shaderFolder);
-        _material = Raylib.LoadMaterialDefault();
-        _defaultShader = _material.Shader;
-        _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        _material.Shader = _shader.Shader;
         if (_early is { } early)
         {
             _early = null;
@@ -450,8 +443,6 @@ public sealed unsafe class FigureRenderer : IDisposable
     private void DrawBody(BodyAssets body)
     {
         _shader.SetMaterial((int)FabricKind.Skin, 0);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = body.Faces;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(body.Faces.Id);
         Submit(body.Mesh);
@@ -719,9 +710,6 @@ public sealed unsafe class FigureRenderer : IDisposable
 
         _bodies.Clear();
         _garments.Clear();
-        _material.Shader = _defaultShader;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
-        Raylib.UnloadMaterial(_material);
         _shader.Dispose();
     }
 
