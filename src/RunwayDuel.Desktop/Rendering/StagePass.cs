@@ -35,6 +35,12 @@ internal sealed class StagePass : IDisposable
     private const int One = 1;
     private const int Add = 0x8006;
 
+    /// <summary>
+    /// A zone of set pieces whose nearest edge is farther from the eye than this is drawn as seen
+    /// from across the hall; there a bead of a flower is a pixel.
+    /// </summary>
+    private const float FarZoneFrom = 20f;
+
     private readonly MeshDrawer _drawer;
     private readonly SurfaceShader _surfaces;
     private readonly SurfaceTextures _textures = new();
@@ -53,6 +59,7 @@ internal sealed class StagePass : IDisposable
     /// <summary>Where each spot's pool falls this frame, kept from frame to frame.</summary>
     private (Vector3 Floor, FollowSpot Spot, SurfaceMaterial Material)[] _places = [];
     private double _now;
+    private Vector3 _eye;
 
     /// <param name="glowTexture">A bright core with a soft tail, for glows and glints.</param>
     /// <param name="discTexture">A wide soft disc, for pools and shadows.</param>
@@ -78,6 +85,7 @@ internal sealed class StagePass : IDisposable
     public void BeginFrame(Scene scene, Vector3 eye, double now)
     {
         _now = now;
+        _eye = eye;
         _pieceZones.BeginFrame();
         if (_dressing is not { IsAlive: true })
         {
@@ -129,15 +137,19 @@ internal sealed class StagePass : IDisposable
         }
 
         SetPieceZone zone = _pieceZones.Find(owner, anchor, _pieces);
-        _pieces.Clear();
-        if (!frustum.MayContain(Vector3.Transform(zone.Center, anchorWorld), zone.Radius, out float depth))
+        Vector3 center = Vector3.Transform(zone.Center, anchorWorld);
+        if (!frustum.MayContain(center, zone.Radius, out float depth))
         {
+            _pieces.Clear();
             return;
         }
 
-        for (int i = 0; i < zone.Solid.Count; i++)
+        IReadOnlyList<Mesh> solid = Vector3.Distance(_eye, center) - zone.Radius > FarZoneFrom ? _pieceZones.FarSolid(zone, _pieces) : zone.Solid;
+        _pieces.Clear();
+
+        for (int i = 0; i < solid.Count; i++)
         {
-            opaque.Add(new PendingDraw(zone.Solid[i], anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
+            opaque.Add(new PendingDraw(solid[i], anchorWorld, default, 0f, 0f, DrawKind.Merged, depth));
         }
 
         for (int i = 0; i < zone.Glow.Count; i++)

@@ -72,6 +72,44 @@ public class SetPieceKitTests
         Assert.All(glow, chunk => Assert.NotNull(chunk.Surfaces));
     }
 
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void Build_FromAfarKeepsTheOutlineWithNoMoreCorners(SetPiece piece)
+    {
+        Vector3 size = SizeOf(piece);
+        List<ShapeGeometry> near = Build(piece, size, seed: 5).Solid;
+        List<ShapeGeometry> far = Build(piece, size, seed: 5, far: true).Solid;
+
+        Vector3[] nearPoints = [.. near.SelectMany(chunk => chunk.Positions)];
+        Vector3[] farPoints = [.. far.SelectMany(chunk => chunk.Positions)];
+        Assert.NotEmpty(farPoints);
+        Assert.True(farPoints.Length <= nearPoints.Length, $"{piece} has {farPoints.Length} corners from afar, {nearPoints.Length} up close");
+        Assert.All(farPoints, p => Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z)));
+
+        // The same piece in fewer facets: within what it fills up close, and filling nearly all of it.
+        Vector3 nearMin = nearPoints.Aggregate(Vector3.Min);
+        Vector3 nearMax = nearPoints.Aggregate(Vector3.Max);
+        Vector3 farMin = farPoints.Aggregate(Vector3.Min);
+        Vector3 farMax = farPoints.Aggregate(Vector3.Max);
+        Vector3 slack = new(0.02f);
+        Assert.True(Vector3.Min(farMin - nearMin + slack, Vector3.Zero) == Vector3.Zero && Vector3.Max(farMax - nearMax - slack, Vector3.Zero) == Vector3.Zero, $"{piece} reaches {farMin}..{farMax} from afar, {nearMin}..{nearMax} up close");
+        Assert.True(farMax.Y - farMin.Y >= (nearMax.Y - nearMin.Y) * 0.85f, $"{piece} is {farMax.Y - farMin.Y} tall from afar, {nearMax.Y - nearMin.Y} up close");
+    }
+
+    [Theory]
+    [InlineData(SetPiece.Hedge)]
+    [InlineData(SetPiece.FlowerPot)]
+    [InlineData(SetPiece.Chandelier)]
+    [InlineData(SetPiece.StringLights)]
+    public void Build_FromAfarAPieceOfManySmallRoundsHasFarFewerCorners(SetPiece piece)
+    {
+        Vector3 size = SizeOf(piece);
+        int near = Build(piece, size, seed: 5).Solid.Sum(chunk => chunk.VertexCount);
+        int far = Build(piece, size, seed: 5, far: true).Solid.Sum(chunk => chunk.VertexCount);
+
+        Assert.True(far <= near * 0.6f, $"{piece} keeps {far} of {near} corners from afar");
+    }
+
     [Fact]
     public void Build_NoTwoPalmsOfAStandAreAlike()
     {
@@ -82,9 +120,9 @@ public class SetPieceKitTests
 
     private static Vector3 SizeOf(SetPiece piece) => Boxes.TryGetValue(piece, out Vector3 size) ? size : new Vector3(2f, 4f, 2f);
 
-    private static (List<ShapeGeometry> Solid, List<ShapeGeometry> Glow) Build(SetPiece piece, Vector3 size, int seed)
+    private static (List<ShapeGeometry> Solid, List<ShapeGeometry> Glow) Build(SetPiece piece, Vector3 size, int seed, bool far = false)
     {
-        var kit = new KitBuilder();
+        var kit = new KitBuilder { Far = far };
         SetPieceKit.Build(kit, piece, size, new Color(200, 80, 120, 255), seed);
         return (kit.BuildSolid(), kit.BuildGlow());
     }

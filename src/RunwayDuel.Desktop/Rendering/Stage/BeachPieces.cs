@@ -37,7 +37,7 @@ internal static class BeachPieces
         {
             float t = i / (float)rings;
             float radius = (0.2f - (0.07f * t)) * scale;
-            kit.Part(Loft.Tube([spine[i], spine[i + 1]], [radius * 1.12f, radius * 0.92f], 7), i % 2 == 0 ? Bark : BarkRing, 0.1f);
+            kit.Part(Loft.Tube([spine[i], spine[i + 1]], [radius * 1.12f, radius * 0.92f], kit.Sides(7)), i % 2 == 0 ? Bark : BarkRing, 0.1f);
         }
 
         Vector3 top = spine[rings];

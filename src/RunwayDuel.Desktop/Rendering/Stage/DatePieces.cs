@@ -30,7 +30,7 @@ internal static class DatePieces
             wire[i] = new Vector3(x, size.Y * sag, 0f);
         }
 
-        kit.Part(Loft.Tube(wire, [.. wire.Select(_ => 0.012f)], 4), Wire, 0.3f);
+        kit.Part(Loft.Tube(wire, [.. wire.Select(_ => 0.012f)], kit.Sides(4)), Wire, 0.3f);
         int bulbs = Math.Max(2, (int)(size.X / 0.55f));
         var glow = new Color(bulb.R, bulb.G, bulb.B, (byte)120);
         for (int b = 0; b <= bulbs; b++)
@@ -48,7 +48,7 @@ internal static class DatePieces
     {
         float width = MathF.Min(size.X, size.Z);
         float pot = size.Y * 0.42f;
-        kit.Part(Loft.Lathe([new(width * 0.3f, 0f), new(width * 0.42f, pot * 0.9f), new(width * 0.46f, pot * 0.92f), new(width * 0.46f, pot), new(width * 0.4f, pot)], 12), Clay, 0.3f);
+        kit.Part(Loft.Lathe([new(width * 0.3f, 0f), new(width * 0.42f, pot * 0.9f), new(width * 0.46f, pot * 0.92f), new(width * 0.46f, pot), new(width * 0.4f, pot)], kit.Sides(12)), Clay, 0.3f);
         float bush = MathF.Min(width * 0.95f, (size.Y - pot) * 1.2f);
         var middle = new Vector3(0, pot + (bush * 0.4f), 0);
         kit.Sphere(new Vector3(bush, bush * 0.8f, bush), middle, Leaf, 0.2f, 0f, KitShapes.Ball);
@@ -103,7 +103,7 @@ internal static class DatePieces
             path.Add(new Vector3(radius, spring * i / 6f, 0));
         }
 
-        kit.Part(Loft.Tube(path, [.. path.Select(_ => 0.06f)], 6), Painted, 0.4f);
+        kit.Part(Loft.Tube(path, [.. path.Select(_ => 0.06f)], kit.Sides(6)), Painted, 0.4f);
         for (int i = 0; i < path.Count - 1; i++)
         {
             for (int k = 0; k < 3; k++)

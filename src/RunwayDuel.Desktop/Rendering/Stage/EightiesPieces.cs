@@ -27,7 +27,7 @@ internal static class EightiesPieces
             path[i] = new Vector3((t - 0.5f) * (size.X - (2f * radius)), (size.Y / 2f) + (MathF.Sin(t * MathF.PI * 3f) * ((size.Y / 2f) - radius)), 0);
         }
 
-        kit.Part(Loft.Tube(path, [.. path.Select(_ => radius)], 8, capEnds: true), color, 0.7f);
+        kit.Part(Loft.Tube(path, [.. path.Select(_ => radius)], kit.Sides(8), capEnds: true), color, 0.7f);
     }
 
     /// <summary>A mirror-chrome ball on a plinth of the visual's colour.</summary>
@@ -64,7 +64,7 @@ internal static class EightiesPieces
     public static void NeonPalm(KitBuilder kit, Vector3 size)
     {
         float height = size.Y;
-        Vector3[] trunk = Loft.Curve(Vector3.Zero, new Vector3(size.X * 0.05f, height * 0.4f, 0), new Vector3(size.X * 0.12f, height * 0.72f, 0), 6);
+        Vector3[] trunk = Loft.Curve(Vector3.Zero, new Vector3(size.X * 0.05f, height * 0.4f, 0), new Vector3(size.X * 0.12f, height * 0.72f, 0), kit.Points(6));
         for (int i = 0; i < trunk.Length - 1; i++)
         {
             kit.NeonLine(trunk[i], trunk[i + 1], 0.05f, NeonTeal);
@@ -76,7 +76,7 @@ internal static class EightiesPieces
         {
             var tip = new Vector3(top.X + (MathF.Cos(angle) * reach), top.Y + (MathF.Sin(angle) * reach * 0.6f) - (reach * 0.35f), 0);
             Vector3 bend = new(top.X + (MathF.Cos(angle) * reach * 0.5f), top.Y + (MathF.Sin(angle) * reach * 0.75f), 0);
-            Vector3[] frond = Loft.Curve(top, bend, tip, 5);
+            Vector3[] frond = Loft.Curve(top, bend, tip, kit.Points(5));
             for (int i = 0; i < frond.Length - 1; i++)
             {
                 kit.NeonLine(frond[i], frond[i + 1], 0.045f, NeonPink);

@@ -47,11 +47,11 @@ internal static class FormalPieces
     public static void FloorLamp(KitBuilder kit, Vector3 size)
     {
         float width = MathF.Min(size.X, size.Z);
-        kit.Part(Loft.Lathe([new(width * 0.32f, 0f), new(width * 0.3f, 0.04f), new(width * 0.06f, 0.08f)], 12), Brass, 1.4f);
+        kit.Part(Loft.Lathe([new(width * 0.32f, 0f), new(width * 0.3f, 0.04f), new(width * 0.06f, 0.08f)], kit.Sides(12)), Brass, 1.4f);
         float shadeBottom = size.Y * 0.72f;
         kit.Rod(new Vector3(0, 0.06f, 0), new Vector3(0, shadeBottom + 0.1f, 0), 0.035f, Brass, 1.4f);
-        kit.Part(Loft.Lathe([new(width * 0.5f, shadeBottom), new(width * 0.32f, size.Y)], 14), Shade, 0.2f, 0.55f);
-        kit.Part(Loft.Lathe([new(width * 0.3f, size.Y - 0.005f), new(width * 0.48f, shadeBottom + 0.005f)], 14), Shade, 0.2f, 0.8f);
+        kit.Part(Loft.Lathe([new(width * 0.5f, shadeBottom), new(width * 0.32f, size.Y)], kit.Sides(14)), Shade, 0.2f, 0.55f);
+        kit.Part(Loft.Lathe([new(width * 0.3f, size.Y - 0.005f), new(width * 0.48f, shadeBottom + 0.005f)], kit.Sides(14)), Shade, 0.2f, 0.8f);
         kit.Glow(new Vector3(0, (shadeBottom + size.Y) / 2f, 0), width * 2.4f, LampGlow);
     }
 }

@@ -23,7 +23,7 @@ internal static class GalaPieces
         float body = MathF.Min(size.Y, width * 1.1f);
         float top = size.Y;
         kit.Rod(new Vector3(0, top, 0), new Vector3(0, body, 0), 0.035f, Gold, Gilt, shape: KitShapes.Wire);
-        kit.Part(Loft.Lathe([new(0.02f, 0f), new(0.09f, 0.05f), new(0.05f, 0.2f), new(0.12f, 0.35f), new(0.06f, 0.55f), new(0.04f, 0.8f), new(0.08f, 0.92f), new(0.03f, 1f)], 10), Matrix4x4.CreateScale(width * 0.9f, body, width * 0.9f), Gold, Gilt);
+        kit.Part(Loft.Lathe([new(0.02f, 0f), new(0.09f, 0.05f), new(0.05f, 0.2f), new(0.12f, 0.35f), new(0.06f, 0.55f), new(0.04f, 0.8f), new(0.08f, 0.92f), new(0.03f, 1f)], kit.Sides(10)), Matrix4x4.CreateScale(width * 0.9f, body, width * 0.9f), Gold, Gilt);
         foreach ((int arms, float radius, float height) in new[] { (8, 0.46f, 0.32f), (6, 0.28f, 0.56f) })
         {
             for (int a = 0; a < arms; a++)
@@ -33,8 +33,8 @@ internal static class GalaPieces
                 var root = new Vector3(0, body * height, 0);
                 Vector3 tip = root + (outward * (width * radius)) + new Vector3(0, body * 0.08f, 0);
                 Vector3 sag = root + (outward * (width * radius * 0.6f)) - new Vector3(0, body * 0.12f, 0);
-                Vector3[] curve = Loft.Curve(root, sag, tip, 6);
-                kit.Part(Loft.Tube(curve, [.. curve.Select(_ => 0.018f * width)], 5), Gold, Gilt);
+                Vector3[] curve = Loft.Curve(root, sag, tip, kit.Points(6));
+                kit.Part(Loft.Tube(curve, [.. curve.Select(_ => 0.018f * width)], kit.Sides(5)), Gold, Gilt);
                 kit.Rod(tip, tip + new Vector3(0, body * 0.1f, 0), 0.03f * width, Candle, 0.4f, 0.3f);
                 Vector3 flame = tip + new Vector3(0, body * 0.13f, 0);
                 kit.Sphere(new Vector3(0.025f, 0.05f, 0.025f) * width, flame, Flame, 0.2f, 1f, KitShapes.Bead);
@@ -61,10 +61,10 @@ internal static class GalaPieces
         float width = MathF.Min(size.X, size.Z);
         float shaft = width * 0.36f;
         kit.Box(new Vector3(width, 0.22f, width), new Vector3(0, 0.11f, 0), stone, 0.6f);
-        kit.Part(Loft.Lathe([new(shaft * 1.32f, 0.22f), new(shaft * 1.32f, 0.3f), new(shaft * 1.18f, 0.36f), new(shaft * 1.22f, 0.42f), new(shaft * 1.04f, 0.5f)], 16), stone, 0.6f);
+        kit.Part(Loft.Lathe([new(shaft * 1.32f, 0.22f), new(shaft * 1.32f, 0.3f), new(shaft * 1.18f, 0.36f), new(shaft * 1.22f, 0.42f), new(shaft * 1.04f, 0.5f)], kit.Sides(16)), stone, 0.6f);
         float neck = size.Y - 0.55f;
-        kit.Part(Loft.Lathe([new(shaft * 1.04f, 0.5f), new(shaft, neck)], 32, flutes: 16, fluteDepth: 0.06f), stone, 0.6f);
-        kit.Part(Loft.Lathe([new(shaft, neck), new(shaft * 1.1f, neck + 0.08f), new(shaft * 1.05f, neck + 0.14f), new(shaft * 1.35f, neck + 0.32f)], 16), stone, 0.6f);
+        kit.Part(Loft.Lathe([new(shaft * 1.04f, 0.5f), new(shaft, neck)], kit.Sides(32), flutes: kit.Far ? 0 : 16, fluteDepth: 0.06f), stone, 0.6f);
+        kit.Part(Loft.Lathe([new(shaft, neck), new(shaft * 1.1f, neck + 0.08f), new(shaft * 1.05f, neck + 0.14f), new(shaft * 1.35f, neck + 0.32f)], kit.Sides(16)), stone, 0.6f);
         kit.Box(new Vector3(width * 0.98f, 0.2f, width * 0.98f), new Vector3(0, size.Y - 0.1f, 0), stone, 0.6f);
     }
 
@@ -94,13 +94,13 @@ internal static class GalaPieces
     {
         float width = MathF.Min(size.X, size.Z);
         float stem = size.Y * 0.72f;
-        kit.Part(Loft.Lathe([new(width * 0.3f, 0f), new(width * 0.28f, 0.04f), new(width * 0.12f, 0.1f), new(width * 0.04f, 0.2f), new(width * 0.035f, stem * 0.5f), new(width * 0.07f, stem * 0.55f), new(width * 0.03f, stem * 0.6f), new(width * 0.03f, stem)], 10), Gold, Gilt);
+        kit.Part(Loft.Lathe([new(width * 0.3f, 0f), new(width * 0.28f, 0.04f), new(width * 0.12f, 0.1f), new(width * 0.04f, 0.2f), new(width * 0.035f, stem * 0.5f), new(width * 0.07f, stem * 0.55f), new(width * 0.03f, stem * 0.6f), new(width * 0.03f, stem)], kit.Sides(10)), Gold, Gilt);
         Vector3 root = new(0, stem, 0);
         for (int a = -2; a <= 2; a++)
         {
             Vector3 tip = new(a * width * 0.2f, stem + (size.Y * 0.12f) - (MathF.Abs(a) * 0.03f), 0f);
-            Vector3[] curve = Loft.Curve(root, new Vector3(tip.X, stem - (size.Y * 0.05f), 0f), tip, 5);
-            kit.Part(Loft.Tube(curve, [.. curve.Select(_ => width * 0.018f)], 5), Gold, Gilt);
+            Vector3[] curve = Loft.Curve(root, new Vector3(tip.X, stem - (size.Y * 0.05f), 0f), tip, kit.Points(5));
+            kit.Part(Loft.Tube(curve, [.. curve.Select(_ => width * 0.018f)], kit.Sides(5)), Gold, Gilt);
             kit.Rod(tip, tip + new Vector3(0, size.Y * 0.1f, 0), width * 0.045f, Candle, 0.4f, 0.3f);
             Vector3 flame = tip + new Vector3(0, (size.Y * 0.1f) + 0.04f, 0);
             kit.Sphere(new Vector3(0.03f, 0.07f, 0.03f), flame, Flame, 0.2f, 1f, KitShapes.Bead);

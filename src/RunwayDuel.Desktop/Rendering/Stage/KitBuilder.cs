@@ -19,8 +19,18 @@ internal sealed class KitBuilder
     private readonly Chunked _solid = new();
     private readonly Chunked _glow = new();
 
+    /// <summary>Below this size, in metres along its longest side, a small part is left out of a zone seen from afar.</summary>
+    public const float FarSmallestPart = 0.06f;
+
     /// <summary>From the piece's own metres to the zone's axes.</summary>
     public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
+
+    /// <summary>
+    /// Whether the zone is built to be seen from across the hall: rounds with half their sides,
+    /// curves with fewer points, balls and beads in fewer facets and the smallest parts left out.
+    /// Every vertex costs the same whatever its size on screen, and far away these are pixels.
+    /// </summary>
+    public bool Far { get; init; }
 
     public int SolidVertexCount => _solid.VertexCount;
 
@@ -38,12 +48,25 @@ internal sealed class KitBuilder
     public void Box(Vector3 size, Vector3 center, Color color, float gloss = 0.3f, float glow = 0f, Quaternion? turn = null) =>
         Part(KitShapes.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(turn ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(center), color, gloss, glow);
 
-    public void Sphere(Vector3 size, Vector3 center, Color color, float gloss = 0.3f, float glow = 0f, ShapeGeometry? shape = null) =>
-        Part(shape ?? KitShapes.Ball, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center), color, gloss, glow);
+    public void Sphere(Vector3 size, Vector3 center, Color color, float gloss = 0.3f, float glow = 0f, ShapeGeometry? shape = null)
+    {
+        if (Far && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < FarSmallestPart)
+        {
+            return;
+        }
+
+        Part(Shape(shape ?? KitShapes.Ball), Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center), color, gloss, glow);
+    }
 
     /// <summary>A round bar from <paramref name="a"/> to <paramref name="b"/>.</summary>
     public void Rod(Vector3 a, Vector3 b, float diameter, Color color, float gloss = 0.3f, float glow = 0f, ShapeGeometry? shape = null) =>
-        Part(shape ?? KitShapes.Rod, KitShapes.Between(a, b, diameter), color, gloss, glow);
+        Part(Shape(shape ?? KitShapes.Rod), KitShapes.Between(a, b, diameter), color, gloss, glow);
+
+    /// <summary>How many sides a round of <paramref name="sides"/> sides has at this detail.</summary>
+    public int Sides(int sides) => Far ? Math.Max(3, (sides + 1) / 2) : sides;
+
+    /// <summary>How many points a curve of <paramref name="points"/> points has at this detail.</summary>
+    public int Points(int points) => Far ? Math.Max(3, (points + 2) / 2) : points;
 
     /// <summary>A soft round glow: three crossed squares, so that it reads as a ball of light from any side.</summary>
     public void Glow(Vector3 center, float size, Color color)
@@ -73,6 +96,8 @@ internal sealed class KitBuilder
     public List<ShapeGeometry> BuildSolid() => _solid.Build();
 
     public List<ShapeGeometry> BuildGlow() => _glow.Build();
+
+    private ShapeGeometry Shape(ShapeGeometry shape) => Far ? KitShapes.Farther(shape) : shape;
 
     /// <summary>A tube's core burns nearly white in its own colour.</summary>
     private static Color Brighten(Color color) =>

@@ -23,11 +23,25 @@ internal static class KitShapes
     /// <summary>A capped five-sided bar, for thin things seen from afar: cords, wires, legs.</summary>
     public static readonly ShapeGeometry Wire = Loft.Tube([new Vector3(0, -0.5f, 0), new Vector3(0, 0.5f, 0)], [0.5f, 0.5f], 5);
 
+    private static readonly ShapeGeometry FarBead = MeshBuilder.Sphere(2, 4);
+
+    private static readonly ShapeGeometry FarRod = Loft.Tube([new Vector3(0, -0.5f, 0), new Vector3(0, 0.5f, 0)], [0.5f, 0.5f], 4, capEnds: true);
+
+    private static readonly ShapeGeometry FarWire = Loft.Tube([new Vector3(0, -0.5f, 0), new Vector3(0, 0.5f, 0)], [0.5f, 0.5f], 3);
+
     /// <summary>A four-sided pyramid of base 1 and height 1 standing on its base at y -0.5.</summary>
     public static readonly ShapeGeometry Pyramid = Loft.Lathe([new Vector2(0f, -0.5f), new Vector2(0.707f, -0.5f), new Vector2(0f, 0.5f)], 4);
 
     /// <summary>Three crossed unit squares through the origin with a soft dot across each, for a glow.</summary>
     public static readonly ShapeGeometry GlowCross = MakeGlowCross();
+
+    /// <summary>The same shape in fewer facets, for a piece seen from across the hall; a shape without a coarser one is itself.</summary>
+    public static ShapeGeometry Farther(ShapeGeometry shape) =>
+        shape == Ball ? Bead
+        : shape == Bead ? FarBead
+        : shape == Rod ? FarRod
+        : shape == Wire ? FarWire
+        : shape;
 
     /// <summary>The turn that brings +y onto <paramref name="direction"/> (a unit vector).</summary>
     public static Quaternion TurnUpTo(Vector3 direction)

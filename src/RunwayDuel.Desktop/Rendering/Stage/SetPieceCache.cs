@@ -47,6 +47,26 @@ public sealed class SetPieceCache : IDisposable
         return zone;
     }
 
+    /// <summary>
+    /// The lit parts of a zone <see cref="Find"/> gave for the same pieces, as seen from across the
+    /// hall: made the first time the zone is that far, since many zones never are.
+    /// </summary>
+    public IReadOnlyList<Raylib_cs.Mesh> FarSolid(SetPieceZone zone, IReadOnlyList<MeshVisual> pieces)
+    {
+        if (!zone.HasFar)
+        {
+            var kit = new KitBuilder { Far = true };
+            foreach (MeshVisual piece in pieces)
+            {
+                Place(kit, piece);
+            }
+
+            zone.SetFar(kit.BuildSolid());
+        }
+
+        return zone.FarSolid;
+    }
+
     /// <summary>The kit builds a piece from its foot; the visual's box is centred on its offset.</summary>
     internal static void Place(KitBuilder kit, MeshVisual piece)
     {

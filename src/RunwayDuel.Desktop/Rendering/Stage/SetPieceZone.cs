@@ -9,6 +9,7 @@ public sealed class SetPieceZone : IFrameCacheEntry
 {
     private readonly List<Mesh> _solid = [];
     private readonly List<Mesh> _glow = [];
+    private readonly List<Mesh> _farSolid = [];
 
     internal SetPieceZone(int signature, IReadOnlyList<ShapeGeometry> solid, IReadOnlyList<ShapeGeometry> glow)
     {
@@ -38,6 +39,17 @@ public sealed class SetPieceZone : IFrameCacheEntry
 
     public IReadOnlyList<Mesh> Glow => _glow;
 
+    /// <summary>The lit parts as seen from across the hall, once <see cref="SetFar"/> has made them; the glow is the same.</summary>
+    public IReadOnlyList<Mesh> FarSolid => _farSolid;
+
+    public bool HasFar { get; private set; }
+
+    internal void SetFar(IReadOnlyList<ShapeGeometry> solid)
+    {
+        _farSolid.AddRange(solid.Select(chunk => chunk.Upload()));
+        HasFar = true;
+    }
+
     /// <summary>Centre of the bounding sphere in the zone's anchor axes.</summary>
     public Vector3 Center { get; }
 
@@ -45,12 +57,14 @@ public sealed class SetPieceZone : IFrameCacheEntry
 
     public void Unload()
     {
-        foreach (Mesh mesh in _solid.Concat(_glow))
+        foreach (Mesh mesh in _solid.Concat(_glow).Concat(_farSolid))
         {
             Raylib.UnloadMesh(mesh);
         }
 
         _solid.Clear();
         _glow.Clear();
+        _farSolid.Clear();
+        HasFar = false;
     }
 }
