@@ -19,7 +19,7 @@ public sealed unsafe class FigureShader : IDisposable
     private readonly int _material;
     private Vector2 _lastMaterial = new(float.NaN);
     private readonly StageLightUniforms _light;
-    private readonly Matrix4x4[] _upload = new Matrix4x4[PaletteSize];
+    private readonly Vector4[] _upload = new Vector4[PaletteSize * 3];
 
     private FigureShader(Shader shader)
     {
@@ -50,17 +50,22 @@ public sealed unsafe class FigureShader : IDisposable
     {
         int count = Math.Min(palette.Length, PaletteSize);
 
-        // Raylib uploads matrices transposed, from its own row-major layout, for column vectors.
+        // Three rows a bone, each the weights of one world axis: the last column of a bone's
+        // matrix is always 0, 0, 0, 1, and every vertex fetches up to four bones, so a quarter
+        // fewer numbers to fetch is a quarter less of what skinning costs a software renderer.
         for (int i = 0; i < count; i++)
         {
-            _upload[i] = Matrix4x4.Transpose(palette[i]);
+            Matrix4x4 m = palette[i];
+            _upload[(i * 3) + 0] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            _upload[(i * 3) + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            _upload[(i * 3) + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
         }
 
         // A uniform goes to whichever program is in use, and raylib switches programs only as it draws.
         Rlgl.EnableShader(Shader.Id);
-        fixed (Matrix4x4* first = _upload)
+        fixed (Vector4* first = _upload)
         {
-            Rlgl.SetUniformMatrices(_bones, first, count);
+            Rlgl.SetUniform(_bones, first, (int)ShaderUniformDataType.Vec4, count * 3);
         }
     }
 
