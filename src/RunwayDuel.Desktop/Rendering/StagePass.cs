@@ -39,7 +39,7 @@ internal sealed class StagePass : IDisposable
     /// A zone of set pieces whose nearest edge is farther from the eye than this is drawn as seen
     /// from across the hall; there a bead of a flower is a pixel.
     /// </summary>
-    private const float FarZoneFrom = 20f;
+    private const float FarZoneFrom = 12f;
 
     private readonly MeshDrawer _drawer;
     private readonly SurfaceShader _surfaces;
