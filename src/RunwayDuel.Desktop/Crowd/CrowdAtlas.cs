@@ -114,8 +114,11 @@ public sealed class CrowdAtlas : IDisposable
         }
 
         // Far figures are a few pixels tall: mipmaps keep them from flickering as the camera moves.
+        // Each pixel reads the nearer of two levels rather than both, half the texels of the
+        // audience's pass, the costliest in the hall on a software renderer; cut out at half
+        // their cover, the figures show no seam where a row changes level.
         Raylib.GenTextureMipmaps(ref target.Texture);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         return new CrowdAtlas(PaintedTexture.Keep(target), rows);
     }
 
