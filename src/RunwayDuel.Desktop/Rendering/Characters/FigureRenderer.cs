@@ -39,6 +39,15 @@ public sealed unsafe class FigureRenderer : IDisposable
     /// <summary>The share of points round a coarse garment's lofts and tubes.</summary>
     private const float CoarseDetail = 0.5f;
 
+    /// <summary>
+    /// A judge sits at the desk, half of them hidden by it and far from the eye in every shot that
+    /// is not their own close one, so a judge's coarse body and attire are coarser than a model's.
+    /// </summary>
+    internal const float JudgeCoarseness = 3.3f;
+
+    /// <summary>The share of points round a judge's coarse attire's lofts and tubes.</summary>
+    internal const float JudgeCoarseDetail = 0.3f;
+
     private const float FigureHeight = 1.8f;
 
     /// <summary>How much of a judge shows over the desk, seated: the rest of them is never seen.</summary>
@@ -294,14 +303,14 @@ public sealed unsafe class FigureRenderer : IDisposable
         Parallel.For(0, styles.Length, new ParallelOptions { MaxDegreeOfParallelism = parallelism }, i =>
         {
             FigureStyle style = styles[i];
-            BodyMesh body = BodyBuilder.Build(style);
-            BodyMesh coarse = BodyBuilder.Coarser(body, Coarseness);
-            var surfaces = (Full: new BodySurface(body), Coarse: new BodySurface(coarse));
             // Only a judge has attire of its own; a model is dressed from its wardrobe as it goes.
             int judge = Array.IndexOf(FigureStyles.Judges, style);
+            BodyMesh body = BodyBuilder.Build(style);
+            BodyMesh coarse = BodyBuilder.Coarser(body, judge >= 0 ? JudgeCoarseness : Coarseness);
+            var surfaces = (Full: new BodySurface(body), Coarse: new BodySurface(coarse));
             var attire = new GarmentKey(null, -1, judge);
             GarmentDesign? design = judge >= 0 ? JudgeAttire.For(judge) : null;
-            made[i] = new MadeFigure(style, body, coarse, FaceSheet.Paint(style), surfaces.Full, surfaces.Coarse, attire, design?.Build(surfaces.Full), design?.Build(surfaces.Coarse, CoarseDetail));
+            made[i] = new MadeFigure(style, body, coarse, FaceSheet.Paint(style), surfaces.Full, surfaces.Coarse, attire, design?.Build(surfaces.Full), design?.Build(surfaces.Coarse, JudgeCoarseDetail));
         });
 
         return made;

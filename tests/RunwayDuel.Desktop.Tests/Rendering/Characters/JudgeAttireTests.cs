@@ -1,3 +1,4 @@
+using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Desktop.Rendering.Characters.Bodies;
 using RunwayDuel.Desktop.Rendering.Characters.Garments;
 using RunwayDuel.Desktop.Rendering.Characters.Meshes;
@@ -12,7 +13,7 @@ public class JudgeAttireTests
     private const float InsideTolerance = 0.002f;
 
     public static IEnumerable<object[]> JudgesAtEachDetail =>
-        Enumerable.Range(0, FigureStyles.Judges.Length).SelectMany(j => new[] { new object[] { j, 1f }, [j, 0.5f] });
+        Enumerable.Range(0, FigureStyles.Judges.Length).SelectMany(j => new[] { new object[] { j, 1f }, [j, FigureRenderer.JudgeCoarseDetail] });
 
     [Theory]
     [MemberData(nameof(JudgesAtEachDetail))]
@@ -23,7 +24,7 @@ public class JudgeAttireTests
         GarmentDesign design = JudgeAttire.For(judge)!;
         string name = $"{design.Cut} on the {style.Name} at detail {detail}";
 
-        FigureGeometry mesh = design.Build(new BodySurface(detail < 1f ? BodyBuilder.Coarser(body, 2.2f) : body), detail);
+        FigureGeometry mesh = design.Build(new BodySurface(detail < 1f ? BodyBuilder.Coarser(body, FigureRenderer.JudgeCoarseness) : body), detail);
 
         MeshChecks.Sound(mesh, name);
         MeshChecks.Bordered(mesh, name);
