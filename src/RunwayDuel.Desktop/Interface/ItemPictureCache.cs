@@ -49,7 +49,7 @@ public sealed class ItemPictureCache : IDisposable
     public int Count => _pictures.Count;
 
     /// <summary>Whether a sprite id names an item picture, which this cache makes, rather than anything else.</summary>
-    public static bool NamesItem(string id) => ItemPictureId.TryParse(id, out _);
+    public static bool NamesItem(string id) => ItemPictureId.IsItemId(id);
 
     /// <summary>The category part of an item id, for a placeholder when the item cannot be found.</summary>
     public static string CategoryOf(string id) => ItemPictureId.TryParse(id, out ItemPictureId item) ? item.Category : id;
@@ -61,17 +61,23 @@ public sealed class ItemPictureCache : IDisposable
     public void Prepare(Scene scene, IReadOnlyList<UiElement> elements)
     {
         _frame++;
-        foreach (UiElement element in elements)
+        for (int i = 0; i < elements.Count; i++)
         {
-            if (element is not UiImage { Sprite: { } sprite } || !NamesItem(sprite.Id))
+            if (elements[i] is not UiImage { Sprite: { } sprite })
             {
                 continue;
             }
 
+            // A picture already made names an item; only a new id is read, which costs strings.
             string id = sprite.Id;
             if (_pictures.TryGetValue(id, out CachedPicture? picture))
             {
                 picture.LastUsed = _frame;
+                continue;
+            }
+
+            if (!NamesItem(id))
+            {
                 continue;
             }
 

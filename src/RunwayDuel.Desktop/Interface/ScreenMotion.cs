@@ -51,8 +51,9 @@ public sealed class ScreenMotion
     {
         _frame++;
         _popOrder.Clear();
-        foreach (UiElement element in elements)
+        for (int i = 0; i < elements.Count; i++)
         {
+            UiElement element = elements[i];
             SceneObject screen = ScreenOf(element.SceneObject);
             if (!_screens.TryGetValue(screen, out ScreenEntrance? entrance))
             {

@@ -35,12 +35,16 @@ public sealed class ShowOverlay
     private readonly ShowFeedback _feedback;
     private readonly Random _random = new(SparkleSeed);
     private readonly List<Sparkle> _sparkles = [];
+
+    /// <summary>Made once: a lambda reading the clock field would be a new delegate every frame.</summary>
+    private readonly Predicate<Sparkle> _burntOut;
     private double _now;
 
     public ShowOverlay(FontSet fonts, ShowFeedback feedback)
     {
         _fonts = fonts;
         _feedback = feedback;
+        _burntOut = s => _now - s.Born > s.Life;
     }
 
     public void Listen(EventHub events) => events.Subscribe<OptionPressed>(e => Burst(e.Category));
@@ -49,7 +53,7 @@ public sealed class ShowOverlay
     public void Draw(Scene scene, CameraView? view, int width, int height, float scale)
     {
         _now = Raylib.GetTime();
-        _sparkles.RemoveAll(s => _now - s.Born > s.Life);
+        _sparkles.RemoveAll(_burntOut);
         if (view is not { } seen)
         {
             return;

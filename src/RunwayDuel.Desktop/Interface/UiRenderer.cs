@@ -108,8 +108,9 @@ public sealed class UiRenderer
         UiButton? chosen = ChosenCard(elements, _feedback.ChosenOption);
         Rectangle chosenRect = chosen is null ? default : UiPainter.ToRectangle(chosen.ScreenBounds(width, height));
         float pop = _feedback.ChosenPop(now);
-        foreach (UiElement element in elements)
+        for (int i = 0; i < elements.Count; i++)
         {
+            UiElement element = elements[i];
             ElementPose pose = _motion.PoseOf(element, now, width, height);
             if (pose.Alpha <= 0.004f)
             {
@@ -166,9 +167,9 @@ public sealed class UiRenderer
             return null;
         }
 
-        foreach (UiElement element in elements)
+        for (int i = 0; i < elements.Count; i++)
         {
-            if (element is UiButton { Style: UiStyle.Option } card && card.SceneObject.GetComponent<OptionController>() is { } controller && controller.index == chosen)
+            if (elements[i] is UiButton { Style: UiStyle.Option } card && card.SceneObject.GetComponent<OptionController>() is { } controller && controller.index == chosen)
             {
                 return card;
             }

@@ -270,8 +270,10 @@ internal sealed class StagePass : IDisposable
     /// <summary>The photographers' flashes as bursts of light, inside the pass's light.</summary>
     public void DrawFlashes()
     {
-        foreach ((double born, Vector3 where) in _flashes.Alight)
+        IReadOnlyList<(double Born, Vector3 Where)> alight = _flashes.Alight;
+        for (int i = 0; i < alight.Count; i++)
         {
+            (double born, Vector3 where) = alight[i];
             float strength = CameraFlashes.StrengthAt(born, _now) / CameraFlashes.PeakStrength;
             if (strength < 0.02f)
             {

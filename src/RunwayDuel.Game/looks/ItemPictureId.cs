@@ -17,17 +17,33 @@ public readonly record struct ItemPictureId(string Concept, int ItemSet, string 
     /// <summary>Four parts, none empty, the second and fourth plain non-negative numbers.</summary>
     public static bool TryParse(string text, out ItemPictureId id)
     {
-        id = default;
-        string[] parts = text.Split('/');
-        if (parts.Length != 4 || parts[0].Length == 0 || parts[2].Length == 0
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int itemSet)
-            || !int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out int option))
+        if (!TryRead(text, out Range concept, out int itemSet, out Range category, out int option))
+        {
+            id = default;
+            return false;
+        }
+
+        id = new ItemPictureId(text[concept], itemSet, text[category], option);
+        return true;
+    }
+
+    /// <summary>Whether the text is an item's id, read without making anything of it.</summary>
+    public static bool IsItemId(string text) => TryRead(text, out _, out _, out _, out _);
+
+    // Hosts ask this of every picture they show, every frame: the parts are read in place.
+    private static bool TryRead(ReadOnlySpan<char> text, out Range concept, out int itemSet, out Range category, out int option)
+    {
+        (concept, category, itemSet, option) = (default, default, 0, 0);
+        Span<Range> parts = stackalloc Range[5];
+        if (text.Split(parts, '/') != 4)
         {
             return false;
         }
 
-        id = new ItemPictureId(parts[0], itemSet, parts[2], option);
-        return true;
+        (concept, category) = (parts[0], parts[2]);
+        return !text[concept].IsEmpty && !text[category].IsEmpty
+            && int.TryParse(text[parts[1]], NumberStyles.None, CultureInfo.InvariantCulture, out itemSet)
+            && int.TryParse(text[parts[3]], NumberStyles.None, CultureInfo.InvariantCulture, out option);
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Concept}/{ItemSet}/{Category}/{Option}");

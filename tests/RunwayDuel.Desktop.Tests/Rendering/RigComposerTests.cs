@@ -20,7 +20,6 @@ public class RigComposerTests
         LightRig rig = RigComposer.Compose(Gala, ShowLighting.Walk, Player, Rival, eye, default);
 
         Assert.Equal(2, rig.Spots.Count);
-        Assert.Equal([Player, Rival], rig.Feet);
         foreach ((FollowSpot spot, Vector3 feet) in rig.Spots.Zip([Player, Rival]))
         {
             Assert.True(spot.Lamp.Y - feet.Y > 5f);
@@ -50,6 +49,19 @@ public class RigComposerTests
 
         FollowSpot spot = Assert.Single(rig.Spots);
         Assert.True(Vector3.Distance(spot.Target, Rival) < 0.2f);
-        Assert.Equal([Rival], rig.Feet);
+    }
+
+    [Fact]
+    public void ARig_HoldsAsManySpotsAsTheShadersTakeAndNoMore()
+    {
+        var one = new FollowSpot(Vector3.UnitY, Vector3.Zero, 1f, Vector3.One, 1f);
+        var two = one with { Strength = 2f };
+        FollowSpots spots = default(FollowSpots).With(one).With(two);
+
+        Assert.Equal([one, two], spots);
+        Assert.Equal(StageLightUniforms.SpotCount, spots.Count);
+        Assert.Throws<InvalidOperationException>(() => spots.With(one));
+        Assert.Throws<ArgumentOutOfRangeException>(() => spots[2]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => default(FollowSpots)[0]);
     }
 }

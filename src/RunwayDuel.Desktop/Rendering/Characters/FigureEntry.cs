@@ -133,6 +133,8 @@ internal sealed class FigureEntry
     /// follow their parents. On heels the whole figure stands higher and each foot points down
     /// about its ankle while its toes bend back to lie on the floor, all of it in the palette only.
     /// </summary>
+    private static readonly (int Foot, int Toes)[] FeetAndToes = [((int)BodyBone.FootL, SkinBones.ToesL), ((int)BodyBone.FootR, SkinBones.ToesR)];
+
     public void UpdatePalette(BindPose bind, float heel, float sole, double time)
     {
         Span<Matrix4x4> world = stackalloc Matrix4x4[SkinBones.FirstSwing];
@@ -144,7 +146,7 @@ internal sealed class FigureEntry
         (float tilt, float lift) = HeelPose.For(heel);
         Matrix4x4 pointed = Matrix4x4.CreateRotationX(tilt);
         Matrix4x4 flat = Matrix4x4.CreateRotationX(-tilt);
-        foreach ((int foot, int toes) in new[] { ((int)BodyBone.FootL, SkinBones.ToesL), ((int)BodyBone.FootR, SkinBones.ToesR) })
+        foreach ((int foot, int toes) in FeetAndToes)
         {
             world[foot] = pointed * world[foot];
             world[toes] = flat * Matrix4x4.CreateTranslation(BindPose.BallOfFoot) * world[foot];

@@ -45,7 +45,17 @@ public sealed class CameraFlashes
 
         double step = Math.Min(now - _last, 0.25);
         _last = now;
-        _flashes.RemoveAll(f => now - f.Born > LifeSeconds);
+        // By hand rather than with a predicate, which would capture `now` anew every frame.
+        int kept = 0;
+        for (int i = 0; i < _flashes.Count; i++)
+        {
+            if (now - _flashes[i].Born <= LifeSeconds)
+            {
+                _flashes[kept++] = _flashes[i];
+            }
+        }
+
+        _flashes.RemoveRange(kept, _flashes.Count - kept);
         if (perSecond <= 0f || step <= 0)
         {
             return;

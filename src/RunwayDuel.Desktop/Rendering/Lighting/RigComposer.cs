@@ -6,7 +6,7 @@ namespace RunwayDuel.Desktop.Rendering.Lighting;
 /// <summary>
 /// A set's rig at the levels the show has them this frame: the hall's lights scaled, a follow spot
 /// hung high in front of each model (on the side the eye sees) and aimed at its feet, the rim, the
-/// brightest flash, and where the feet are for their contact shadows.
+/// brightest flash.
 /// </summary>
 public static class RigComposer
 {
@@ -24,17 +24,15 @@ public static class RigComposer
     {
         LightRig light = rig.Light;
         float hall = levels.Hall;
-        var spots = new List<FollowSpot>(2);
-        var feet = new List<Vector3>(2);
-        foreach ((Vector3? at, float strength) in new[] { (player, levels.PlayerSpot), (rival, levels.RivalSpot) })
+        var spots = default(FollowSpots);
+        if (player is Vector3 playerFeet)
         {
-            if (at is not Vector3 place)
-            {
-                continue;
-            }
+            spots = spots.With(Spot(playerFeet, eye, rig.SpotColor, levels.PlayerSpot));
+        }
 
-            spots.Add(Spot(place, eye, rig.SpotColor, strength));
-            feet.Add(place);
+        if (rival is Vector3 rivalFeet)
+        {
+            spots = spots.With(Spot(rivalFeet, eye, rig.SpotColor, levels.RivalSpot));
         }
 
         return light with
@@ -45,7 +43,6 @@ public static class RigComposer
             GroundColor = light.GroundColor * (0.4f + (0.6f * hall)),
             RimColor = light.RimColor * levels.Rim,
             Spots = spots,
-            Feet = feet,
             Flash = flash,
         };
     }

@@ -17,7 +17,12 @@ public static class StageRigs
         new Color(40, 30, 66, 255),
         WarmSpot);
 
-    public static StageRig For(StageSet set) => set switch
+    /// <summary>Made once: the show asks for its set's rig every frame.</summary>
+    private static readonly Dictionary<StageSet, StageRig> BySet = Enum.GetValues<StageSet>().ToDictionary(set => set, Make);
+
+    public static StageRig For(StageSet set) => BySet.TryGetValue(set, out StageRig? rig) ? rig : Hall;
+
+    private static StageRig Make(StageSet set) => set switch
     {
         // The sun low beyond the far end, behind the backdrop, lighting the models' fronts as they walk toward it.
         StageSet.Beach => Make(

@@ -4,9 +4,10 @@ namespace RunwayDuel.Desktop.Rendering.Shaders;
 
 /// <summary>
 /// The lights, ambient and fog of one render pass, in the game's world axes. Colours are linear;
-/// the fog colour is sRGB since it has to match the cleared backdrop exactly.
+/// the fog colour is sRGB since it has to match the cleared backdrop exactly. A value, since the
+/// show composes one every frame.
 /// </summary>
-public sealed record LightRig(
+public readonly record struct LightRig(
     Vector3 KeyDirection,
     Vector3 KeyColor,
     Vector3 FillDirection,
@@ -19,12 +20,9 @@ public sealed record LightRig(
     float FogEnd)
 {
     /// <summary>The follow spots on the models, at most <see cref="StageLightUniforms.SpotCount"/>; none for a rig without them.</summary>
-    public IReadOnlyList<FollowSpot> Spots { get; init; } = [];
+    public FollowSpots Spots { get; init; }
 
     public CameraFlash Flash { get; init; }
-
-    /// <summary>Where the models' feet are, for their contact shadows on the floor.</summary>
-    public IReadOnlyList<Vector3> Feet { get; init; } = [];
 
     /// <summary>
     /// The hall: a warm key from high behind the camera, a cool fill from the far end that also

@@ -13,8 +13,22 @@ internal sealed record GarmentDesign(string Cut, IReadOnlyList<GarmentPart> Part
     /// The colour of the hair a hairstyle is made of, which the figure's own hair under it takes on
     /// too (so that no other colour shows where the two meet); null for what is not hair.
     /// </summary>
-    public Engine.Mathematics.Rgba? HairColor =>
-        Parts.OfType<HairPart>().FirstOrDefault() is { } hair ? hair.Fabric.Color : null;
+    public Engine.Mathematics.Rgba? HairColor
+    {
+        get
+        {
+            // Asked for every figure every frame: a plain loop, where a query would cost the heap.
+            for (int i = 0; i < Parts.Count; i++)
+            {
+                if (Parts[i] is HairPart hair)
+                {
+                    return hair.Fabric.Color;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <param name="detail">1 for the garment up close, less for one seen from afar.</param>
     public FigureGeometry Build(BodySurface surface, float detail = 1f)
