@@ -321,7 +321,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     {
         foreach (MadeFigure figure in made)
         {
-            Texture2D faces = FaceTexture(figure.Faces);
+            Texture2D faces = FaceTexture(figure.Faces, FaceSheet.SideOf(figure.Style));
             _bodies[(figure.Style, false)] = new BodyAssets(figure.Full, FigureMeshUpload.Upload(BodyGeometry.From(figure.Full)), faces);
             _bodies[(figure.Style, true)] = new BodyAssets(figure.Coarse, FigureMeshUpload.Upload(BodyGeometry.From(figure.Coarse)), faces, ownsFaces: false);
             _surfaces[(figure.Style, false)] = figure.FullSurface;
@@ -683,15 +683,15 @@ public sealed unsafe class FigureRenderer : IDisposable
         _ => FaceExpression.Cry,
     };
 
-    private static Texture2D FaceTexture(byte[] pixels)
+    private static Texture2D FaceTexture(byte[] pixels, int side)
     {
         fixed (byte* data = pixels)
         {
             var image = new Image
             {
                 Data = data,
-                Width = FaceSheet.Width,
-                Height = FaceSheet.Height,
+                Width = side,
+                Height = side,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };

@@ -12,9 +12,18 @@ internal static class FaceSheet
     /// <summary>One expression's side: the face is small on screen, but large in the looks' pictures.</summary>
     public const int TileSize = 384;
 
-    public static int Width => Columns * TileSize;
+    /// <summary>
+    /// A judge's: seated at the desk, a judge's face is a few dozen pixels tall in every shot and in
+    /// no picture. A software renderer stops to rasterise what it has been given whenever the
+    /// textures a frame reads pass a size, and five judges' sheets at a model's size took every
+    /// finale past it; at this size they take a quarter of the memory.
+    /// </summary>
+    public const int JudgeTileSize = 192;
 
-    public static int Height => Rows * TileSize;
+    public static int TileSizeOf(FigureStyle style) => Array.IndexOf(FigureStyles.Judges, style) >= 0 ? JudgeTileSize : TileSize;
+
+    /// <summary>The sheet's width and height, in pixels: as many tiles down as across.</summary>
+    public static int SideOf(FigureStyle style) => Columns * TileSizeOf(style);
 
     /// <summary>Where an expression's tile starts on the sheet and how much of it it takes, 0 to 1.</summary>
     public static Vector4 Tile(FaceExpression expression)
@@ -23,19 +32,21 @@ internal static class FaceSheet
         return new Vector4((index % Columns) / (float)Columns, (index / Columns) / (float)Rows, 1f / Columns, 1f / Rows);
     }
 
-    /// <summary>The whole sheet as rows of RGBA bytes from the top.</summary>
+    /// <summary>The whole sheet as rows of RGBA bytes from the top, <see cref="SideOf"/> pixels a side.</summary>
     public static byte[] Paint(FigureStyle style)
     {
-        var sheet = new byte[Width * Height * 4];
+        int tileSize = TileSizeOf(style);
+        int side = SideOf(style);
+        var sheet = new byte[side * side * 4];
         foreach (FaceExpression expression in Enum.GetValues<FaceExpression>())
         {
-            byte[] tile = FacePainter.Paint(style, expression, TileSize).ToBytes();
+            byte[] tile = FacePainter.Paint(style, expression, tileSize).ToBytes();
             int index = (int)expression;
-            int x0 = (index % Columns) * TileSize;
-            int y0 = (index / Columns) * TileSize;
-            for (int y = 0; y < TileSize; y++)
+            int x0 = (index % Columns) * tileSize;
+            int y0 = (index / Columns) * tileSize;
+            for (int y = 0; y < tileSize; y++)
             {
-                Array.Copy(tile, y * TileSize * 4, sheet, (((y0 + y) * Width) + x0) * 4, TileSize * 4);
+                Array.Copy(tile, y * tileSize * 4, sheet, (((y0 + y) * side) + x0) * 4, tileSize * 4);
             }
         }
 
