@@ -54,7 +54,7 @@ try
         return 1;
     }
 
-    new FrameBenchmark(host, options.BenchmarkFrames ?? ToolOptions.DefaultBenchmarkFrames, options.BenchmarkLevels).Run(runtime, Console.Error);
+    new FrameBenchmark(host, options.BenchmarkFrames ?? ToolOptions.DefaultBenchmarkFrames, options.BenchmarkLevels) { EveryLevel = options.BenchmarkEveryLevel }.Run(runtime, Console.Error);
     return 0;
 }
 catch (LevelDataException ex)

@@ -15,10 +15,13 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
     /// <summary>With --benchmark: the levels played before the warm level whose frames' allocations are counted; memory is taken after the first and the last of them.</summary>
     public int BenchmarkLevels { get; init; } = 1;
 
+    /// <summary>With --benchmark and --every-level: every level is played on the game's clock and timed on its own, not only the first.</summary>
+    public bool BenchmarkEveryLevel { get; init; }
+
     public const int DefaultBenchmarkFrames = 600;
 
     public const string Usage =
-        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --looks DIR [--poses] | --benchmark [N] [--levels L] [--msaa | --no-msaa] [--seed S] | --icon FILE.png";
+        "usage: RunwayDuel.Tools --wardrobe-sheets DIR [--seed S] | --looks DIR [--poses] | --benchmark [N] [--levels L] [--every-level] [--msaa | --no-msaa] [--seed S] | --icon FILE.png";
 
     /// <returns>The options, or null when the command line asks for the usage or is wrong, as <paramref name="read"/> says.</returns>
     public static ToolOptions? Parse(IReadOnlyList<string> args, out CommandLineResult read)
@@ -35,6 +38,7 @@ public sealed record ToolOptions(DesktopOptions Host, string? WardrobeFolder, in
                 frames => options = options with { BenchmarkFrames = frames },
                 () => options = options with { BenchmarkFrames = DefaultBenchmarkFrames })
             .Count("--levels", levels => options = options with { BenchmarkLevels = levels })
+            .Flag("--every-level", () => options = options with { BenchmarkEveryLevel = true })
             .Flag("--msaa", () => options = options with { Host = options.Host with { Msaa = true, MsaaOnSoftware = true } })
             .Flag("--no-msaa", () => options = options with { Host = options.Host with { Msaa = false, MsaaOnSoftware = false } })
             .Value<string>("--icon", "a PNG file to write", TryFolder, file => options = options with { IconFile = file })

@@ -6,17 +6,18 @@ namespace RunwayDuel.Desktop.Tests.Tools;
 public class ToolOptionsTests
 {
     [Theory]
-    [InlineData("--benchmark", ToolOptions.DefaultBenchmarkFrames, false, 1)]
-    [InlineData("--benchmark 120 --msaa", 120, true, 1)]
-    [InlineData("--benchmark --msaa", ToolOptions.DefaultBenchmarkFrames, true, 1)]
-    [InlineData("--benchmark --levels 7", ToolOptions.DefaultBenchmarkFrames, false, 7)]
-    public void Benchmark_FramesGivenOrLeftOut_NeitherSoundNorVsync(string args, int frames, bool msaaOnSoftware, int levels)
+    [InlineData("--benchmark", ToolOptions.DefaultBenchmarkFrames, false, 1, false)]
+    [InlineData("--benchmark 120 --msaa", 120, true, 1, false)]
+    [InlineData("--benchmark --msaa", ToolOptions.DefaultBenchmarkFrames, true, 1, false)]
+    [InlineData("--benchmark --levels 7", ToolOptions.DefaultBenchmarkFrames, false, 7, false)]
+    [InlineData("--benchmark 300 --levels 7 --every-level", 300, false, 7, true)]
+    public void Benchmark_FramesGivenOrLeftOut_NeitherSoundNorVsync(string args, int frames, bool msaaOnSoftware, int levels, bool everyLevel)
     {
         ToolOptions? options = ToolOptions.Parse(args.Split(' '), out CommandLineResult read);
 
         Assert.Equal(CommandLineOutcome.Run, read.Outcome);
         Assert.NotNull(options);
-        Assert.Equal((frames, levels), (options.BenchmarkFrames, options.BenchmarkLevels));
+        Assert.Equal((frames, levels, everyLevel), (options.BenchmarkFrames, options.BenchmarkLevels, options.BenchmarkEveryLevel));
         Assert.Equal((false, false, msaaOnSoftware), (options.Host.VSync, options.Host.Audio, options.Host.MsaaOnSoftware));
     }
 

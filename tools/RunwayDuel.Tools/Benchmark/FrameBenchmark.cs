@@ -5,6 +5,7 @@ using RunwayDuel.Desktop.App;
 using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Game.Events;
 
 namespace RunwayDuel.Tools.Benchmark;
 
@@ -17,6 +18,8 @@ namespace RunwayDuel.Tools.Benchmark;
 /// every phase is measured on its own, and so are the levels after it until enough frames are in;
 /// the rest of the levels are played on the host's longest step, for their memory only; one more
 /// level after them, whose concept and stage have been seen, counts what each frame allocates.
+/// With <see cref="EveryLevel"/>, every level is played on the fixed clock and its walk and finale
+/// are timed on their own as well, one line a level with its concept, for the heaviest stage.
 /// Results go to stderr, each figure also as a "figure NAME VALUE" line for scripts; stdout stays
 /// the game's log.
 /// </summary>
@@ -45,8 +48,20 @@ public sealed class FrameBenchmark
         _levels = levels;
     }
 
+    /// <summary>Every level is played on the fixed clock, and each level's walk and finale are reported on their own too.</summary>
+    public bool EveryLevel { get; init; }
+
     public void Run(GameRuntime runtime, TextWriter report)
     {
+        // The first level is loaded before the run begins; the hub remembers it.
+        var perLevel = new List<(int Level, string Concept, FrameStatistics Walk, FrameStatistics Finale)>();
+        void Loaded(LevelLoaded e) => perLevel.Add((perLevel.Count + 1, e.Concept, new FrameStatistics(), new FrameStatistics()));
+        if (runtime.Events.TryGetLast(out LevelLoaded first))
+        {
+            Loaded(first);
+        }
+
+        runtime.Events.Subscribe<LevelLoaded>(Loaded);
         var times = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
         var draws = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
         var visuals = PhaseNames.Select(_ => new FrameStatistics()).ToArray();
@@ -75,7 +90,7 @@ public sealed class FrameBenchmark
             long start = clock.ElapsedTicks;
             long before = GC.GetAllocatedBytesForCurrentThread();
             DesktopHost.UpdateScreenSize(runtime);
-            runtime.Step(timed || counted ? FrameTime : DesktopHost.MaxFrameTime);
+            runtime.Step(timed || counted || EveryLevel ? FrameTime : DesktopHost.MaxFrameTime);
             if (runtime.QuitRequested || !runtime.HasScene)
             {
                 break;
@@ -92,6 +107,11 @@ public sealed class FrameBenchmark
                 draws[p].Add(_host.SceneRenderer.DrawCount);
                 visuals[p].Add(_host.SceneRenderer.VisualCount);
                 measured++;
+            }
+
+            if (EveryLevel && frame >= WarmUpFrames && perLevel.Count > 0 && phase is BenchmarkPhase.Walk or BenchmarkPhase.Finale)
+            {
+                (phase == BenchmarkPhase.Walk ? perLevel[^1].Walk : perLevel[^1].Finale).Add(milliseconds);
             }
 
             if (counted)
@@ -146,6 +166,16 @@ public sealed class FrameBenchmark
             Figure(report, PhaseNames[p] + ".median", times[p].Percentile(0.5));
             Figure(report, PhaseNames[p] + ".p99", times[p].Percentile(0.99));
             Figure(report, PhaseNames[p] + ".max", times[p].Percentile(1));
+        }
+
+        foreach ((int played, string concept, FrameStatistics walk, FrameStatistics finale) in perLevel)
+        {
+            if (walk.Count > 0 && finale.Count > 0)
+            {
+                report.WriteLine(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"level {played} ({concept}): walk median {walk.Percentile(0.5):0.00} ms, p99 {walk.Percentile(0.99):0.00} ms; finale median {finale.Percentile(0.5):0.00} ms, p99 {finale.Percentile(0.99):0.00} ms"));
+            }
         }
 
         report.WriteLine(empty.Summary("empty frame"));
