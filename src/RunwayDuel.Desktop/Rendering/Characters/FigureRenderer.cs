@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RunwayDuel.Desktop.Rendering.Characters.Bodies;
@@ -57,6 +58,9 @@ public sealed unsafe class FigureRenderer : IDisposable
 
     private const int StartJudgesAtFrame = 20;
 
+    /// <summary>How long a frame may spend uploading the level's fitted garments.</summary>
+    private const double AdoptMillisecondsPerFrame = 2.0;
+
     private static readonly Matrix4x4[] RestPalette = [.. Enumerable.Repeat(Matrix4x4.Identity, SkinBones.Count)];
 
     /// <summary>Every style's bodies being made on worker threads since <see cref="StartMakingBodies"/>, for the first renderer to take.</summary>
@@ -78,6 +82,10 @@ public sealed unsafe class FigureRenderer : IDisposable
     private readonly Dictionary<SceneObject, FaceExpression> _judgeFaces = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<FigureStyle> _making = [];
     private Task<MadeFigure[]>? _judgesMaking;
+    private Task<FittedGarment[]>? _levelFitting;
+    private FittedGarment[] _levelFitted = [];
+    private int _levelAdopted;
+    private string? _levelConcept;
     private bool? _playerWon;
     private long _frame;
     private int _seeds = 17;
@@ -111,14 +119,21 @@ public sealed unsafe class FigureRenderer : IDisposable
     public void Listen(EventHub events)
     {
         events.Subscribe<VerdictGiven>(e => _playerWon = e.PlayerWins);
-        events.Subscribe<LevelLoaded>(_ =>
+        events.Subscribe<LevelLoaded>(e =>
         {
             _playerWon = null;
             foreach (SceneObject gone in _judgeFaces.Keys.Where(j => j.IsDestroyed || j.IsDestroyRequested).ToList())
             {
                 _judgeFaces.Remove(gone);
             }
+
+            FitLevel(e.Level, e.Concept);
         });
+        if (events.TryGetLast(out LevelLoaded loaded))
+        {
+            FitLevel(loaded.Level, loaded.Concept);
+        }
+
         _necklace.Listen(events);
         // A cheer is the open mouth and raised brows of surprise: the judge cannot believe how good it was.
         events.Subscribe<JudgeFaceChanged>(e => _judgeFaces[e.Judge] = e.Face switch
@@ -148,6 +163,71 @@ public sealed unsafe class FigureRenderer : IDisposable
             _judgesMaking = null;
             Adopt(made.Result);
             _making.Clear();
+        }
+
+        AdoptLevelGarments();
+    }
+
+    /// <summary>
+    /// A new level: the garments of other concepts go (they are made again if a kept look asks
+    /// for one), and every item the level may offer is fitted to both models, near and far, on workers.
+    /// </summary>
+    private void FitLevel(int level, string concept)
+    {
+        _levelConcept = concept;
+        _levelFitted = [];
+        _levelAdopted = 0;
+        foreach ((FigureStyle, GarmentKey, bool) key in _garments.Keys.ToList())
+        {
+            if (key.Item2.Item is { } item && item.Concept != concept)
+            {
+                _garments[key]?.Dispose();
+                _garments.Remove(key);
+            }
+        }
+
+        var wanted = new List<FittedGarment>();
+        foreach (ItemPictureId item in LevelWardrobe.Offered(level, concept))
+        {
+            var key = new GarmentKey(item, -1);
+            foreach (FigureStyle style in (FigureStyle[])[FigureStyles.Player, FigureStyles.Rival])
+            {
+                foreach (bool coarse in (bool[])[false, true])
+                {
+                    if (!_garments.ContainsKey((style, key, coarse)) && _surfaces.TryGetValue((style, coarse), out BodySurface? surface) && WardrobeCatalogue.Find(item) is { } design)
+                    {
+                        wanted.Add(new FittedGarment(style, key, coarse, design, surface, coarse ? CoarseDetail : 1f));
+                    }
+                }
+            }
+        }
+
+        _levelFitting = wanted.Count > 0 ? LevelWardrobe.Fit(wanted) : null;
+    }
+
+    /// <summary>The level's fitted garments onto the GPU, a few a frame: an upload takes a millisecond or so.</summary>
+    private void AdoptLevelGarments()
+    {
+        if (_levelFitting is { IsCompleted: true } fitting)
+        {
+            _levelFitting = null;
+            _levelFitted = fitting.IsCompletedSuccessfully ? fitting.Result : [];
+            _levelAdopted = 0;
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        while (_levelAdopted < _levelFitted.Length && Stopwatch.GetElapsedTime(started).TotalMilliseconds < AdoptMillisecondsPerFrame)
+        {
+            FittedGarment fitted = _levelFitted[_levelAdopted++];
+            if (fitted.Key.Item?.Concept == _levelConcept && fitted.Geometry is { } geometry && !_garments.ContainsKey((fitted.Style, fitted.Key, fitted.Coarse)))
+            {
+                _garments[(fitted.Style, fitted.Key, fitted.Coarse)] = Assets(fitted.Design, geometry);
+            }
+        }
+
+        if (_levelAdopted >= _levelFitted.Length)
+        {
+            _levelFitted = [];
         }
     }
 
