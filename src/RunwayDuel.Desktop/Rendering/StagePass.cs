@@ -144,7 +144,7 @@ internal sealed class StagePass : IDisposable
             return;
         }
 
-        IReadOnlyList<Mesh> solid = Vector3.Distance(_eye, center) - zone.Radius > FarZoneFrom ? _pieceZones.FarSolid(zone, _pieces) : zone.Solid;
+        IReadOnlyList<Mesh> solid = (Vector3.Distance(_eye, center) - zone.Radius > FarZoneFrom ? _pieceZones.FarSolid(zone) : null) ?? zone.Solid;
         _pieces.Clear();
 
         for (int i = 0; i < solid.Count; i++)

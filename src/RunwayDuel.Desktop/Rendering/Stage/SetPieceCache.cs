@@ -34,13 +34,19 @@ public sealed class SetPieceCache : IDisposable
         {
             zone?.Unload();
             var kit = new KitBuilder();
-            foreach (MeshVisual piece in pieces)
+            var plans = new PiecePlan[pieces.Count];
+            for (int i = 0; i < pieces.Count; i++)
             {
-                Place(kit, piece);
+                plans[i] = PiecePlan.Of(pieces[i]);
+                plans[i].Build(kit);
             }
 
             zone = new SetPieceZone(signature, kit.BuildSolid(), kit.BuildGlow());
             _zones[(owner, anchor)] = zone;
+
+            // The zone as seen from afar is built on a worker straight away: built when it was
+            // first needed, it was built in a frame of the walk, as the camera drew back.
+            zone.BuildingFar = Task.Run(() => BuildFar(plans));
         }
 
         zone.LastSeen = _frame;
@@ -48,32 +54,34 @@ public sealed class SetPieceCache : IDisposable
     }
 
     /// <summary>
-    /// The lit parts of a zone <see cref="Find"/> gave for the same pieces, as seen from across the
-    /// hall: made the first time the zone is that far, since many zones never are.
+    /// The lit parts of a zone <see cref="Find"/> gave, as seen from across the hall, once its
+    /// worker has built them; null until then, and the zone is drawn as up close meanwhile.
     /// </summary>
-    public IReadOnlyList<Raylib_cs.Mesh> FarSolid(SetPieceZone zone, IReadOnlyList<MeshVisual> pieces)
+    public IReadOnlyList<Raylib_cs.Mesh>? FarSolid(SetPieceZone zone)
     {
         if (!zone.HasFar)
         {
-            var kit = new KitBuilder { Far = true };
-            foreach (MeshVisual piece in pieces)
+            if (zone.BuildingFar is not { IsCompleted: true } building)
             {
-                Place(kit, piece);
+                return null;
             }
 
-            zone.SetFar(kit.BuildSolid());
+            zone.BuildingFar = null;
+            zone.SetFar(building.GetAwaiter().GetResult());
         }
 
         return zone.FarSolid;
     }
 
-    /// <summary>The kit builds a piece from its foot; the visual's box is centred on its offset.</summary>
-    internal static void Place(KitBuilder kit, MeshVisual piece)
+    internal static List<ShapeGeometry> BuildFar(IReadOnlyList<PiecePlan> plans)
     {
-        Vector3 size = piece.Size.ToNumerics();
-        Matrix4x4 turned = ViewMath.Model(piece, Vector3.One, Matrix4x4.Identity);
-        kit.Placement = Matrix4x4.CreateTranslation(0f, -size.Y / 2f, 0f) * turned;
-        SetPieceKit.Build(kit, (SetPiece)piece.LookVariant, size, ColorConvert.ToColor(piece.Color), SeedOf(piece));
+        var kit = new KitBuilder { Far = true };
+        foreach (PiecePlan plan in plans)
+        {
+            plan.Build(kit);
+        }
+
+        return kit.BuildSolid();
     }
 
     /// <summary>

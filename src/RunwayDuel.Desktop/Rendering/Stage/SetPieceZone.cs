@@ -44,6 +44,9 @@ public sealed class SetPieceZone : IFrameCacheEntry
 
     public bool HasFar { get; private set; }
 
+    /// <summary>The far parts being built on a worker, until they are taken onto the GPU.</summary>
+    internal Task<List<ShapeGeometry>>? BuildingFar { get; set; }
+
     internal void SetFar(IReadOnlyList<ShapeGeometry> solid)
     {
         _farSolid.AddRange(solid.Select(chunk => chunk.Upload()));
