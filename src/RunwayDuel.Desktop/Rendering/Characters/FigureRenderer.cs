@@ -82,6 +82,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     private readonly Dictionary<SceneObject, FaceExpression> _judgeFaces = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<FigureStyle> _making = [];
     private Task<MadeFigure[]>? _judgesMaking;
+    private Queue<MadeFigure>? _judgesMade;
     private Task<FittedGarment[]>? _levelFitting;
     private FittedGarment[] _levelFitted = [];
     private int _levelAdopted;
@@ -161,8 +162,14 @@ public sealed unsafe class FigureRenderer : IDisposable
         if (_judgesMaking is { IsCompleted: true } made)
         {
             _judgesMaking = null;
-            Adopt(made.Result);
-            _making.Clear();
+            _judgesMade = new Queue<MadeFigure>(made.Result);
+        }
+
+        // One judge a frame: all five taken onto the GPU at once held a frame of the walk for 60 ms.
+        if (_judgesMade is { } judges && judges.TryDequeue(out MadeFigure? judge))
+        {
+            Adopt([judge]);
+            _making.Remove(judge.Style);
         }
 
         AdoptLevelGarments();
