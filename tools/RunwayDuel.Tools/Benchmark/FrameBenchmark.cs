@@ -174,7 +174,7 @@ public sealed class FrameBenchmark
             {
                 report.WriteLine(string.Create(
                     CultureInfo.InvariantCulture,
-                    $"level {played} ({concept}): walk median {walk.Percentile(0.5):0.00} ms, p99 {walk.Percentile(0.99):0.00} ms; finale median {finale.Percentile(0.5):0.00} ms, p99 {finale.Percentile(0.99):0.00} ms"));
+                    $"level {played} ({concept}): walk median {walk.Percentile(0.5):0.00} ms, p99 {walk.Percentile(0.99):0.00} ms, max {walk.Percentile(1):0.00} ms; finale median {finale.Percentile(0.5):0.00} ms, p99 {finale.Percentile(0.99):0.00} ms, max {finale.Percentile(1):0.00} ms"));
             }
         }
 
