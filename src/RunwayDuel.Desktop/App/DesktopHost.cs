@@ -226,6 +226,7 @@ public sealed class DesktopHost : IDisposable
         _overlay.Listen(runtime.Events);
         _sceneRenderer.Listen(runtime.Events, () => runtime.Time);
         _figures.Listen(runtime.Events);
+        _pictures.Listen(runtime.Events);
         _memory.Listen(runtime.Events);
     }
 

@@ -4,9 +4,11 @@ using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
+using RunwayDuel.Engine.Events;
 using RunwayDuel.Engine.Mathematics;
 using RunwayDuel.Engine.Ui;
 using RunwayDuel.Engine.Visuals;
+using RunwayDuel.Game.Events;
 using RunwayDuel.Game.Looks;
 
 using EngineTransform = RunwayDuel.Engine.Core.Transform;
@@ -31,13 +33,18 @@ public sealed class ItemPictureCache : IDisposable
     /// <summary>Frames to wait before looking again for an id that named no object.</summary>
     private const int RetryFrames = 30;
 
+    /// <summary>Frames after a level's load to wait for its garments before its pictures are no longer made ahead.</summary>
+    private const int GiveUpAheadFrames = 600;
+
     private static readonly Quaternion FrontView = EulerMath.ToQuaternion(new Vec3(15f, 155f, 0f));
 
     private readonly MeshDrawer _drawer;
     private readonly FigureRenderer _figures;
     private readonly Dictionary<string, CachedPicture> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _missing = new(StringComparer.Ordinal);
+    private readonly Queue<(string Id, ItemPictureId Item)> _ahead = new();
     private long _frame;
+    private long _aheadSince;
 
     /// <param name="figures">Draws the garments fitted to the models' bodies, which are no plain shapes.</param>
     public ItemPictureCache(MeshDrawer drawer, FigureRenderer figures)
@@ -55,12 +62,36 @@ public sealed class ItemPictureCache : IDisposable
     public static string CategoryOf(string id) => ItemPictureId.TryParse(id, out ItemPictureId item) ? item.Category : id;
 
     /// <summary>
+    /// From each level's load on, its items are pictured ahead, one a frame once their garments
+    /// are fitted, so that a panel opens on pictures already made.
+    /// </summary>
+    public void Listen(EventHub events)
+    {
+        events.Subscribe<LevelLoaded>(e => PictureAhead(e.Level, e.Concept));
+        if (events.TryGetLast(out LevelLoaded loaded))
+        {
+            PictureAhead(loaded.Level, loaded.Concept);
+        }
+    }
+
+    private void PictureAhead(int level, string concept)
+    {
+        _ahead.Clear();
+        _aheadSince = _frame;
+        foreach (ItemPictureId item in LevelWardrobe.Offered(level, concept))
+        {
+            _ahead.Enqueue((item.ToString(), item));
+        }
+    }
+
+    /// <summary>
     /// Makes the pictures that the shown images need and do not have yet. Call before anything is
     /// drawn to the screen in the frame, since each picture is its own render pass.
     /// </summary>
     public void Prepare(Scene scene, IReadOnlyList<UiElement> elements)
     {
         _frame++;
+        bool made = false;
         for (int i = 0; i < elements.Count; i++)
         {
             if (elements[i] is not UiImage { Sprite: { } sprite })
@@ -97,6 +128,7 @@ public sealed class ItemPictureCache : IDisposable
                     _missing.Remove(id);
                     MakeRoom();
                     _pictures[id] = new CachedPicture(RenderUnworn(unworn)) { LastUsed = _frame };
+                    made = true;
                     continue;
                 }
 
@@ -107,6 +139,44 @@ public sealed class ItemPictureCache : IDisposable
             _missing.Remove(id);
             MakeRoom();
             _pictures[id] = new CachedPicture(Render(item, visuals)) { LastUsed = _frame };
+            made = true;
+        }
+
+        if (!made)
+        {
+            MakeOneAhead(scene);
+        }
+    }
+
+    /// <summary>The next of the level's pictures, once its category is fitted; given up on if the fitting never comes.</summary>
+    private void MakeOneAhead(Scene scene)
+    {
+        while (_ahead.TryPeek(out (string Id, ItemPictureId Item) next))
+        {
+            if (_pictures.ContainsKey(next.Id))
+            {
+                _ahead.Dequeue();
+                continue;
+            }
+
+            if (!_figures.IsFitted(next.Item))
+            {
+                if (_frame - _aheadSince > GiveUpAheadFrames)
+                {
+                    _ahead.Clear();
+                }
+
+                return;
+            }
+
+            _ahead.Dequeue();
+            if (scene.FindByName(next.Id) is { } item && item.GetComponentsInChildren<MeshVisual>(includeInactive: true) is { Count: > 0 } visuals)
+            {
+                MakeRoom();
+                _pictures[next.Id] = new CachedPicture(Render(item, visuals)) { LastUsed = _frame };
+            }
+
+            return;
         }
     }
 

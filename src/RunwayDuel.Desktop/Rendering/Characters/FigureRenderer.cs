@@ -434,6 +434,20 @@ public sealed unsafe class FigureRenderer : IDisposable
         return true;
     }
 
+    /// <summary>Whether the item and the other cuts of its category are fitted to the player's body already, so that picturing them builds nothing.</summary>
+    public bool IsFitted(ItemPictureId item)
+    {
+        for (int option = 0; option < 3; option++)
+        {
+            if (!_garments.ContainsKey((FigureStyles.Player, new GarmentKey(item with { Option = option }, -1), false)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// Whether an item no model in the scene wears (of a category its concept never dresses) is a
     /// fitted garment all the same, which the choice panel pictures on the player's body.
