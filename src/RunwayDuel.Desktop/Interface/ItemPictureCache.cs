@@ -126,8 +126,7 @@ public sealed class ItemPictureCache : IDisposable
                 if (ItemPictureId.TryParse(id, out ItemPictureId unworn) && _figures.Unworn(unworn))
                 {
                     _missing.Remove(id);
-                    MakeRoom();
-                    _pictures[id] = new CachedPicture(RenderUnworn(unworn)) { LastUsed = _frame };
+                    Keep(id, RenderUnworn(unworn));
                     made = true;
                     continue;
                 }
@@ -137,8 +136,7 @@ public sealed class ItemPictureCache : IDisposable
             }
 
             _missing.Remove(id);
-            MakeRoom();
-            _pictures[id] = new CachedPicture(Render(item, visuals)) { LastUsed = _frame };
+            Keep(id, Render(item, visuals));
             made = true;
         }
 
@@ -172,12 +170,17 @@ public sealed class ItemPictureCache : IDisposable
             _ahead.Dequeue();
             if (scene.FindByName(next.Id) is { } item && item.GetComponentsInChildren<MeshVisual>(includeInactive: true) is { Count: > 0 } visuals)
             {
-                MakeRoom();
-                _pictures[next.Id] = new CachedPicture(Render(item, visuals)) { LastUsed = _frame };
+                Keep(next.Id, Render(item, visuals));
             }
 
             return;
         }
+    }
+
+    private void Keep(string id, Texture2D picture)
+    {
+        MakeRoom();
+        _pictures[id] = new CachedPicture(picture) { LastUsed = _frame };
     }
 
     /// <returns>The picture's texture, or null when the item has not been found (draw a placeholder).</returns>

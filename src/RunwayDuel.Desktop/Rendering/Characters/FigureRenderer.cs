@@ -84,9 +84,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     private Task<MadeFigure[]>? _judgesMaking;
     private Queue<MadeFigure>? _judgesMade;
     private Task<FittedGarment[]>? _levelFitting;
-    private FittedGarment[] _levelFitted = [];
-    private int _levelAdopted;
-    private string? _levelConcept;
+    private readonly Queue<FittedGarment> _levelFitted = new();
     private bool? _playerWon;
     private long _frame;
     private int _seeds = 17;
@@ -181,9 +179,8 @@ public sealed unsafe class FigureRenderer : IDisposable
     /// </summary>
     private void FitLevel(int level, string concept)
     {
-        _levelConcept = concept;
-        _levelFitted = [];
-        _levelAdopted = 0;
+        // A level left before its garments were ready leaves them unadopted: its task is dropped.
+        _levelFitted.Clear();
         foreach ((FigureStyle, GarmentKey, bool) key in _garments.Keys.ToList())
         {
             if (key.Item2.Item is { } item && item.Concept != concept)
@@ -197,11 +194,12 @@ public sealed unsafe class FigureRenderer : IDisposable
         foreach (ItemPictureId item in LevelWardrobe.Offered(level, concept))
         {
             var key = new GarmentKey(item, -1);
+            GarmentDesign design = WardrobeCatalogue.Find(item)!;
             foreach (FigureStyle style in (FigureStyle[])[FigureStyles.Player, FigureStyles.Rival])
             {
                 foreach (bool coarse in (bool[])[false, true])
                 {
-                    if (!_garments.ContainsKey((style, key, coarse)) && _surfaces.TryGetValue((style, coarse), out BodySurface? surface) && WardrobeCatalogue.Find(item) is { } design)
+                    if (!_garments.ContainsKey((style, key, coarse)) && _surfaces.TryGetValue((style, coarse), out BodySurface? surface))
                     {
                         wanted.Add(new FittedGarment(style, key, coarse, design, surface, coarse ? CoarseDetail : 1f));
                     }
@@ -218,23 +216,23 @@ public sealed unsafe class FigureRenderer : IDisposable
         if (_levelFitting is { IsCompleted: true } fitting)
         {
             _levelFitting = null;
-            _levelFitted = fitting.IsCompletedSuccessfully ? fitting.Result : [];
-            _levelAdopted = 0;
-        }
-
-        long started = Stopwatch.GetTimestamp();
-        while (_levelAdopted < _levelFitted.Length && Stopwatch.GetElapsedTime(started).TotalMilliseconds < AdoptMillisecondsPerFrame)
-        {
-            FittedGarment fitted = _levelFitted[_levelAdopted++];
-            if (fitted.Key.Item?.Concept == _levelConcept && fitted.Geometry is { } geometry && !_garments.ContainsKey((fitted.Style, fitted.Key, fitted.Coarse)))
+            if (fitting.IsCompletedSuccessfully)
             {
-                _garments[(fitted.Style, fitted.Key, fitted.Coarse)] = Assets(fitted.Design, geometry);
+                foreach (FittedGarment fitted in fitting.Result)
+                {
+                    _levelFitted.Enqueue(fitted);
+                }
             }
         }
 
-        if (_levelAdopted >= _levelFitted.Length)
+        long started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < AdoptMillisecondsPerFrame && _levelFitted.TryDequeue(out FittedGarment? fitted))
         {
-            _levelFitted = [];
+            // A pick may have needed one first, fitted on the spot.
+            if (fitted.Geometry is { } geometry && !_garments.ContainsKey((fitted.Style, fitted.Key, fitted.Coarse)))
+            {
+                _garments[(fitted.Style, fitted.Key, fitted.Coarse)] = Assets(fitted.Design, geometry);
+            }
         }
     }
 
