@@ -88,6 +88,21 @@ public class BodyMeshTests
     }
 
     [Fact]
+    public void Body_MadeAgain_IsTheSameToTheBitThoughItsStepsShareOutTheirWork()
+    {
+        // The grid's sampling, the projections and the relaxing run on several threads; a race
+        // among them would show as a body that differs from one making to the next.
+        BodyMesh first = Bodies.Of(FigureStyles.Rival.Name);
+        BodyMesh again = BodyBuilder.Build(FigureStyles.Rival);
+
+        Assert.Equal(first.Triangles, again.Triangles);
+        Assert.Equal(first.Positions, again.Positions);
+        Assert.Equal(first.Normals, again.Normals);
+        Assert.Equal(first.Skin, again.Skin);
+        Assert.Equal(FaceSheet.Paint(FigureStyles.Rival), FaceSheet.Paint(FigureStyles.Rival));
+    }
+
+    [Fact]
     public void Faces_EveryExpression_IsAPictureOfItsOwnThatLeavesTheSkinClear()
     {
         FigureStyle style = FigureStyles.Player;

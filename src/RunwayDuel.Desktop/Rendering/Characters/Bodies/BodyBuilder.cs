@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using RunwayDuel.Game.Looks;
 using RunwayDuel.Game.Runway;
 
@@ -22,15 +23,19 @@ internal static class BodyBuilder
 
     private const int WeightSmoothing = 2;
 
+    /// <summary>
+    /// How far the steps of one body's making that can share out their work do so: two bodies are
+    /// made at once, beside the window opening, and both the window's thread and the display need
+    /// a core of their own meanwhile.
+    /// </summary>
+    internal static readonly ParallelOptions Sharing = new() { MaxDegreeOfParallelism = Math.Max(1, (Environment.ProcessorCount / 2) - 1) };
+
     public static BodyMesh Build(FigureStyle style) => Build(style, BodyRecipe.For(style));
 
     public static BodyMesh Build(FigureStyle style, BodySdf field)
     {
         (List<Vector3> dense, List<int> triangles) = SurfaceNets.Mesh(field.Distance, field.Min, field.Max, GridCell);
-        for (int v = 0; v < dense.Count; v++)
-        {
-            dense[v] = field.Project(dense[v], 2);
-        }
+        Parallel.For(0, dense.Count, Sharing, v => CollectionsMarshal.AsSpan(dense)[v] = field.Project(dense[v], 2));
 
         float Size(Vector3 p)
         {

@@ -27,7 +27,10 @@ internal static class SurfaceNets
         Vector3 Point(int i, int j, int k) => min + (new Vector3(i, j, k) * cell);
 
         float reach = (MathF.Sqrt(3f) * Block * cell / 2f) + cell;
-        for (int bk = 0; bk * Block < nz - 1; bk++)
+
+        // Slabs of blocks side by side: neighbouring blocks share a face of samples, and either
+        // writes the same value there, so the grid comes out the same however the slabs fall.
+        Parallel.For(0, ((nz - 2) / Block) + 1, BodyBuilder.Sharing, bk =>
         {
             for (int bj = 0; bj * Block < ny - 1; bj++)
             {
@@ -55,7 +58,7 @@ internal static class SurfaceNets
                     }
                 }
             }
-        }
+        });
 
         var cellVertex = new Dictionary<int, int>();
         var positions = new List<Vector3>();

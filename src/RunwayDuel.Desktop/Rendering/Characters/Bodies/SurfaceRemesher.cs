@@ -53,7 +53,8 @@ internal sealed class SurfaceRemesher
         _deadVertex = new bool[positions.Count];
         _deadTriangle = new bool[triangles.Count / 3];
         _version = new int[positions.Count];
-        _target = [.. positions.Select(size)];
+        _target = new float[positions.Count];
+        Parallel.For(0, positions.Count, BodyBuilder.Sharing, v => _target[v] = size(positions[v]));
     }
 
     /// <returns>The remeshed surface with unused vertices dropped.</returns>
@@ -285,39 +286,45 @@ internal sealed class SurfaceRemesher
 
     private void Relax()
     {
+        // Every vertex moves from where its neighbours were before the pass, so the pass can be
+        // shared out among threads and come out the same.
         var moved = new Vector3[_positions.Count];
-        var scratch = new HashSet<int>();
-        for (int v = 0; v < _positions.Count; v++)
+        Parallel.For(0, _positions.Count, BodyBuilder.Sharing, () => new HashSet<int>(), (v, _, scratch) =>
         {
-            moved[v] = _positions[v];
-            if (_deadVertex[v])
-            {
-                continue;
-            }
-
-            Vector3 sum = Vector3.Zero;
-            int count = 0;
-            foreach (int n in Neighbours(v, scratch))
-            {
-                sum += _positions[n];
-                count++;
-            }
-
-            if (count == 0)
-            {
-                continue;
-            }
-
-            Vector3 normal = _normal(_positions[v]);
-            Vector3 step = (sum / count) - _positions[v];
-            step -= normal * Vector3.Dot(step, normal);
-            moved[v] = _project(_positions[v] + (0.5f * step));
-        }
+            moved[v] = Relaxed(v, scratch);
+            return scratch;
+        }, _ => { });
 
         for (int v = 0; v < _positions.Count; v++)
         {
             _positions[v] = moved[v];
         }
+    }
+
+    private Vector3 Relaxed(int v, HashSet<int> scratch)
+    {
+        if (_deadVertex[v])
+        {
+            return _positions[v];
+        }
+
+        Vector3 sum = Vector3.Zero;
+        int count = 0;
+        foreach (int n in Neighbours(v, scratch))
+        {
+            sum += _positions[n];
+            count++;
+        }
+
+        if (count == 0)
+        {
+            return _positions[v];
+        }
+
+        Vector3 normal = _normal(_positions[v]);
+        Vector3 step = (sum / count) - _positions[v];
+        step -= normal * Vector3.Dot(step, normal);
+        return _project(_positions[v] + (0.5f * step));
     }
 
     private (Vector3[] Positions, int[] Triangles) Compact()

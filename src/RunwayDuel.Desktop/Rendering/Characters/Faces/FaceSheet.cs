@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunwayDuel.Desktop.Rendering.Characters.Bodies;
 using RunwayDuel.Game.Looks;
 
 namespace RunwayDuel.Desktop.Rendering.Characters.Faces;
@@ -38,7 +39,8 @@ internal static class FaceSheet
         int tileSize = TileSizeOf(style);
         int side = SideOf(style);
         var sheet = new byte[side * side * 4];
-        foreach (FaceExpression expression in Enum.GetValues<FaceExpression>())
+        // Each expression is a tile of its own, painted side by side.
+        Parallel.ForEach(Enum.GetValues<FaceExpression>(), BodyBuilder.Sharing, expression =>
         {
             byte[] tile = FacePainter.Paint(style, expression, tileSize).ToBytes();
             int index = (int)expression;
@@ -48,7 +50,7 @@ internal static class FaceSheet
             {
                 Array.Copy(tile, y * tileSize * 4, sheet, (((y0 + y) * side) + x0) * 4, tileSize * 4);
             }
-        }
+        });
 
         return sheet;
     }
