@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Launch to first drawn frame of the desktop game beside an empty Raylib-cs window program, in one
 # X server, taking turns so that both see the same machine. Usage: bench/desktop-startup.sh [RUNS]
-# (default 8). Prints each pair (with the empty window's peak resident memory, the floor of the
-# game's) and the medians.
+# (default 8). The game's first frame is its loading card; its menu, the game's own first frame,
+# is timed in a launch of its own. Prints each run (with the empty window's peak resident memory,
+# the floor of the game's) and the medians.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-8}
@@ -18,27 +19,33 @@ data=$(mktemp -d)
 trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -rf "$data"' EXIT
 for _ in $(seq 50); do DISPLAY=$display xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 
-first_frame_ms() { # program and its arguments; prints launch to first frame in ms
-  local start err at
+first_frame_ms() { # what to wait for ("first frame" or "menu"), the program and its arguments; prints launch to that moment in ms
+  local what=$1 start err at
+  shift
   start=$(date +%s%3N)
   err=$(DISPLAY=$display RUNWAYDUEL_DATA_DIR="$data" RUNWAYDUEL_STARTUP_REPORT=1 "$@" 2>&1 >/dev/null) || true
-  at=$(printf '%s\n' "$err" | sed -n 's/^first frame at \([0-9]*\)$/\1/p' | head -1)
-  [ -n "$at" ] || { echo "no first frame: $err" >&2; exit 1; }
+  at=$(printf '%s\n' "$err" | sed -n "s/^$what at \([0-9]*\)$/\1/p" | head -1)
+  [ -n "$at" ] || { echo "no $what: $err" >&2; exit 1; }
   echo $((at - start))
 }
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : int((v[NR / 2] + v[NR / 2 + 1]) / 2) }'; }
 
 games=()
+menus=()
 empties=()
 for i in $(seq "$runs"); do
-  e=$(first_frame_ms "$empty")
+  e=$(first_frame_ms "first frame" "$empty")
   e_peak=$(DISPLAY=$display "$empty" 2>&1 >/dev/null | sed -n 's/^peak memory \([0-9]*\) kB$/\1/p' | head -1)
-  g=$(first_frame_ms "$game" --frames 1 --no-audio)
+  g=$(first_frame_ms "first frame" "$game" --frames 1 --no-audio)
+  m=$(first_frame_ms "menu" "$game" --frames 1 --no-audio)
   empties+=("$e")
   games+=("$g")
-  echo "run $i: game $g ms, empty window $e ms, empty window peak memory ${e_peak:-?} kB"
+  menus+=("$m")
+  echo "run $i: game $g ms (menu $m ms), empty window $e ms, empty window peak memory ${e_peak:-?} kB"
 done
 gm=$(printf '%s\n' "${games[@]}" | median)
+mm=$(printf '%s\n' "${menus[@]}" | median)
 em=$(printf '%s\n' "${empties[@]}" | median)
 echo "launch to first frame, median of $runs: game $gm ms, empty window $em ms ($(awk -v g="$gm" -v e="$em" 'BEGIN { printf "%.1f", g / e }')x)"
+echo "launch to the menu drawn, median of $runs: $mm ms ($(awk -v g="$mm" -v e="$em" 'BEGIN { printf "%.1f", g / e }')x the empty window's first frame)"

@@ -20,9 +20,6 @@ public sealed class DesktopHost : IDisposable
 {
     public const string Title = "Runway Duel";
 
-    /// <summary>Set to 1, the host says on stderr when its first frame is drawn.</summary>
-    public const string StartupReportVariable = "RUNWAYDUEL_STARTUP_REPORT";
-
     /// <summary>A long stall (a dragged window, a debugger) must not fast-forward the game.</summary>
     public const float MaxFrameTime = 0.1f;
 
@@ -48,25 +45,26 @@ public sealed class DesktopHost : IDisposable
     private string? _rayShots;
     private int _raylibShotFrames;
     private bool _disposed;
+    private LoadingCard? _card;
 
-    private DesktopHost(DesktopOptions options, string assets, string? renderer)
+    private DesktopHost(DesktopOptions options, string assets, string? renderer, LoadingCard? card)
     {
         Options = options;
         Renderer = renderer;
         try
         {
+            card?.Show(0.02f, null);
             _shader = LitShader.Load(Path.Combine(assets, "shaders"));
             _meshes = new ShapeMeshes();
             _drawer = new MeshDrawer(_shader, _meshes, Path.Combine(assets, "shaders"));
             _merged = new ObjectMeshCache(_meshes);
+            card?.Show(0.08f, null);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
+            card?.Show(0.15f, _fonts);
             _figures = new FigureRenderer(Path.Combine(assets, "shaders"));
-
-            // Making the bodies left most of the managed heap garbage; given back before the
-            // first frame builds its stage and audience on top of it, it never adds to the peak.
-            MemoryReturn.GiveBack();
             _pictures = new ItemPictureCache(_drawer, _figures);
             _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), Path.Combine(assets, "shaders"), _figures) { FullCrowdUpClose = !SoftwareRenderer };
+            card?.Show(0.3f, _fonts);
             _uiRenderer = new UiRenderer(_fonts, _pictures);
             _overlay = new ShowOverlay(_fonts, _uiRenderer.Feedback);
             if (options.Bloom && (options.BloomOnSoftware || !SoftwareRenderer))
@@ -79,6 +77,11 @@ public sealed class DesktopHost : IDisposable
             }
 
             _audio = AudioDirector.TryOpen(options.Audio, options.Muted, Console.Error);
+            _card = card;
+            if (card is null)
+            {
+                TakeBodies(wait: true);
+            }
         }
         catch
         {
@@ -113,7 +116,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <returns>The host with its window open, or null when the window could not be opened.</returns>
     /// <param name="settings">What the window opens with; without them, the defaults as the command line leaves them.</param>
-    public static DesktopHost? TryOpen(DesktopOptions options, GameSettings? settings = null)
+    /// <param name="loadingCard">Whether the window shows a loading card from its first frame while the rest is set up; without it, the window stays empty until the first frame its owner draws.</param>
+    public static DesktopHost? TryOpen(DesktopOptions options, GameSettings? settings = null, bool loadingCard = false)
     {
         settings ??= options.PlainSettings;
         FigureRenderer.StartMakingBodies();
@@ -163,7 +167,7 @@ public sealed class DesktopHost : IDisposable
 
         // Escape belongs to the game (its back key) and to our own quit, not to raylib's exit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        var host = new DesktopHost(options, AssetFolder, renderer) { _rayShots = scratch };
+        var host = new DesktopHost(options, AssetFolder, renderer, loadingCard ? new LoadingCard { Drawn = StartupReport.FrameDrawn } : null) { _rayShots = scratch };
         host.Apply(settings);
         return host;
     }
@@ -241,6 +245,18 @@ public sealed class DesktopHost : IDisposable
             UseProfile(profile);
         }
 
+        if (_card is { } card)
+        {
+            _card = null;
+            UpdateScreenSize(runtime);
+            Scene scene = runtime.Scene;
+
+            // The scene's first drawing builds its stage and audience and has the driver compile
+            // its shaders; behind the card, it is done while the bodies are still being made.
+            card.Show(0.4f, _fonts, () => _sceneRenderer.Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _director.ViewFor(scene, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()))));
+            card.Wait(() => TakeBodies(wait: false), 0.45f, 0.95f, _fonts);
+        }
+
         Follow(runtime);
         long frames = 0;
         while (!Raylib.WindowShouldClose())
@@ -278,11 +294,7 @@ public sealed class DesktopHost : IDisposable
             }
 
             DrawFrame(runtime.Scene);
-            if (frames == 1 && Environment.GetEnvironmentVariable(StartupReportVariable) == "1")
-            {
-                // For the start-up benchmark, which times launch to this moment from outside.
-                Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame at {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}"));
-            }
+            StartupReport.GameFrameDrawn();
 
             if (Options.Frames is int limit && frames >= limit)
             {
@@ -292,6 +304,19 @@ public sealed class DesktopHost : IDisposable
 
         // However the window is closed, the game gets to keep what it must before it goes.
         runtime.Quit();
+    }
+
+    private bool TakeBodies(bool wait)
+    {
+        if (!_figures.TakeEarlyBodies(wait))
+        {
+            return false;
+        }
+
+        // Making the bodies left most of the managed heap garbage; given back before the first
+        // frame builds the rest of its stage and audience on top of it, it never adds to the peak.
+        MemoryReturn.GiveBack();
+        return true;
     }
 
     /// <summary>The host's own screens, with the player's settings, stats and lookbook, are drawn over the game's from now on; call before <see cref="Follow"/>.</summary>

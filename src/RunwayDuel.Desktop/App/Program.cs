@@ -1,6 +1,7 @@
 using RunwayDuel.Desktop.App;
 using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Desktop.Rendering.Characters;
+using RunwayDuel.Desktop.Rendering.Stage;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Services;
@@ -29,20 +30,22 @@ if (DisplayProbe.FindProblem() is { } problem)
 
 bool debug = Environment.GetEnvironmentVariable("RUNWAYDUEL_DEBUG") == "1";
 
-// The models' bodies take longest to make and need no window: they are made while the game and
-// the window are set up.
+// The models' bodies take longest to make, and the game's runtime and the floors' patterns a while
+// too; none needs the window, so they are made on workers while the window opens and its loading
+// card shows.
 FigureRenderer.StartMakingBodies();
+SurfaceTextures.StartPainting();
+Task<GameRuntime> makingRuntime = Task.Run(() => GameSetup.CreateRuntime(
+    PersistentStore.OpenDefault(Console.Error, ProgressRepair.Keys),
+    new GameLog(Console.Out),
+    new RandomSource(options.Seed)));
 try
 {
-    using GameRuntime runtime = GameSetup.CreateRuntime(
-        PersistentStore.OpenDefault(Console.Error, ProgressRepair.Keys),
-        new GameLog(Console.Out),
-        new RandomSource(options.Seed));
-
     // The player's own files are read before the window opens, since it opens as they say.
     PlayerProfile profile = PlayerProfile.OpenDefault(options.Overrides, Console.Error);
     RaylibLogRouting.Install();
-    using DesktopHost? host = DesktopHost.TryOpen(options, profile.Settings.Effective);
+    using DesktopHost? host = DesktopHost.TryOpen(options, profile.Settings.Effective, loadingCard: true);
+    GameRuntime runtime = makingRuntime.GetAwaiter().GetResult();
     if (host is null)
     {
         // The display answered above, so what was refused is the OpenGL 3.3 context.
@@ -67,4 +70,12 @@ catch (Exception ex)
     }
 
     return 1;
+}
+finally
+{
+    // However the start ended, the runtime made beside the window goes with it.
+    if (makingRuntime.IsCompletedSuccessfully)
+    {
+        makingRuntime.Result.Dispose();
+    }
 }

@@ -85,22 +85,44 @@ public sealed unsafe class FigureRenderer : IDisposable
     private Queue<MadeFigure>? _judgesMade;
     private Task<FittedGarment[]>? _levelFitting;
     private readonly Queue<FittedGarment> _levelFitted = new();
+    private Task<MadeFigure[]>? _earlyStarted;
     private bool? _playerWon;
     private long _frame;
     private int _seeds = 17;
 
     /// <param name="shaderFolder">Where the shipped shaders are.</param>
+    /// <remarks>
+    /// Bodies started early by <see cref="StartMakingBodies"/> are taken as they are done (see
+    /// <see cref="TakeEarlyBodies"/>); until then, the figures wait unseen. Any style not being
+    /// made is made here and now.
+    /// </remarks>
     public FigureRenderer(string shaderFolder)
     {
         _shader = FigureShader.Load(shaderFolder);
-        if (_early is { } early)
+        _earlyStarted = _early;
+        _early = null;
+        if (_earlyStarted is not null)
         {
-            _early = null;
-            Adopt(early.GetAwaiter().GetResult());
+            _making.UnionWith(FigureStyles.All);
         }
 
         Prepare(FigureStyles.All);
         _making.UnionWith(FigureStyles.Judges);
+    }
+
+    /// <summary>Takes the bodies started before this renderer once they are made.</summary>
+    /// <param name="wait">Whether to wait for them; without, a call while they are still being made does nothing.</param>
+    /// <returns>Whether every model's body is taken (or none was being made for it).</returns>
+    public bool TakeEarlyBodies(bool wait = false)
+    {
+        if (_earlyStarted is { } early && (wait || early.IsCompleted))
+        {
+            _earlyStarted = null;
+            Adopt(early.GetAwaiter().GetResult());
+            _making.ExceptWith(FigureStyles.All);
+        }
+
+        return _earlyStarted is null;
     }
 
     /// <summary>

@@ -9,20 +9,38 @@ namespace RunwayDuel.Desktop.Rendering.Stage;
 /// </summary>
 public sealed unsafe class SurfaceTextures : IDisposable
 {
+    private static readonly SurfaceLook[] Looks = Enum.GetValues<SurfaceLook>();
+
+    /// <summary>The patterns being painted on workers since <see cref="StartPainting"/>, for the first set of textures to take.</summary>
+    private static Task<byte[][]>? _early;
+
     private readonly Dictionary<SurfaceLook, Texture2D> _textures = [];
 
     public SurfaceTextures()
     {
-        // Each pattern is arithmetic on pixels of its own, so they are painted side by side; only
-        // the uploads need the window's thread.
-        SurfaceLook[] looks = Enum.GetValues<SurfaceLook>();
-        var painted = new byte[looks.Length][];
-        Parallel.For(0, looks.Length, i => painted[i] = SurfacePainter.Paint(looks[i]));
-        for (int i = 0; i < looks.Length; i++)
+        Task<byte[][]> painting = _early ?? Paint();
+        _early = null;
+        byte[][] painted = painting.GetAwaiter().GetResult();
+        for (int i = 0; i < Looks.Length; i++)
         {
-            _textures[looks[i]] = Upload(painted[i], SurfacePainter.Size);
+            _textures[Looks[i]] = Upload(painted[i], SurfacePainter.Size);
         }
     }
+
+    /// <summary>
+    /// Starts painting the patterns on workers, to be taken by the first textures made: they need
+    /// no window, so the start paints them while the window opens.
+    /// </summary>
+    public static void StartPainting() => _early ??= Paint();
+
+    // Each pattern is arithmetic on pixels of its own, so they are painted side by side; only the
+    // uploads need the window's thread.
+    private static Task<byte[][]> Paint() => Task.Run(() =>
+    {
+        var painted = new byte[Looks.Length][];
+        Parallel.For(0, Looks.Length, i => painted[i] = SurfacePainter.Paint(Looks[i]));
+        return painted;
+    });
 
     public Texture2D For(SurfaceLook look) => _textures.TryGetValue(look, out Texture2D texture) ? texture : _textures[SurfaceLook.HallFloor];
 
