@@ -65,7 +65,7 @@ case "$what" in
     mkdir -p "$out"
     echo "start-up: $((runs * 3)) launches of each, taking turns"
     bash bench/desktop-startup.sh $((runs * 3)) | tee "$out/startup"
-    sed -n 's/^run [0-9]*: game \([0-9]*\) ms, empty window \([0-9]*\) ms, empty window peak memory \([0-9]*\) kB$/figure startup.game \1\nfigure startup.empty \2\nfigure empty-window.peak \3/p' "$out/startup" |
+    sed -n 's/^run [0-9]*: game \([0-9]*\) ms (menu \([0-9]*\) ms), empty window \([0-9]*\) ms, empty window peak memory \([0-9]*\) kB$/figure startup.game \1\nfigure startup.menu \2\nfigure startup.empty \3\nfigure empty-window.peak \4/p' "$out/startup" |
       awk '$2 == "empty-window.peak" { $3 = $3 / 1024 } { print }' >"$out/figures"
     for i in $(seq "$runs"); do
       data_dir=$(mktemp -d)
@@ -93,6 +93,7 @@ case "$what" in
     echo "| figure | value | floor |"
     echo "|---|---|---|"
     echo "| launch to first drawn frame | $(summary startup.game " ms") = $(ratio startup.game startup.empty) the floor | empty window program $(summary startup.empty " ms") |"
+    echo "| launch to the menu drawn | $(summary startup.menu " ms") = $(ratio startup.menu startup.empty) the floor | as above |"
     echo "| walk frame, first level: median / p99 / max | $(summary walk.median) / $(summary walk.p99) / $(summary walk.max) | empty frame $(summary empty.median) / $(summary empty.p99) / $(summary empty.max) |"
     echo "| finale frame, first level: median / p99 / max | $(summary finale.median) / $(summary finale.p99) / $(summary finale.max) | as above |"
     echo "| walk frame, warm level: median / p99 / max | $(summary walk.warm-median) / $(summary walk.warm-p99) / $(summary walk.warm-max) | as above |"
