@@ -7,6 +7,7 @@ using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Desktop.Rendering.Characters;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
+using RunwayDuel.Desktop.Rendering.Stage;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
 
@@ -54,6 +55,10 @@ public sealed class DesktopHost : IDisposable
         try
         {
             card?.Show(0.02f, null);
+
+            // Painted on workers while the shaders and fonts load; started only now, so that the
+            // window's opening and first frame are not kept waiting for a core.
+            SurfaceTextures.StartPainting();
             _shader = LitShader.Load(Path.Combine(assets, "shaders"));
             _meshes = new ShapeMeshes();
             _drawer = new MeshDrawer(_shader, _meshes, Path.Combine(assets, "shaders"));

@@ -1,7 +1,6 @@
 using RunwayDuel.Desktop.App;
 using RunwayDuel.Desktop.Profile;
 using RunwayDuel.Desktop.Rendering.Characters;
-using RunwayDuel.Desktop.Rendering.Stage;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Hosting;
 using RunwayDuel.Engine.Services;
@@ -30,11 +29,9 @@ if (DisplayProbe.FindProblem() is { } problem)
 
 bool debug = Environment.GetEnvironmentVariable("RUNWAYDUEL_DEBUG") == "1";
 
-// The models' bodies take longest to make, and the game's runtime and the floors' patterns a while
-// too; none needs the window, so they are made on workers while the window opens and its loading
-// card shows.
+// The models' bodies take longest to make and the game's runtime a while too; neither needs the
+// window, so both are made on workers while the window opens and its loading card shows.
 FigureRenderer.StartMakingBodies();
-SurfaceTextures.StartPainting();
 Task<GameRuntime> makingRuntime = Task.Run(() => GameSetup.CreateRuntime(
     PersistentStore.OpenDefault(Console.Error, ProgressRepair.Keys),
     new GameLog(Console.Out),
