@@ -29,7 +29,7 @@ public sealed unsafe class SurfaceTextures : IDisposable
 
     /// <summary>
     /// Starts painting the patterns on workers, to be taken by the first textures made: they need
-    /// no window, so the start paints them while the window opens.
+    /// no window, so the start paints them while the shaders and fonts load.
     /// </summary>
     public static void StartPainting() => _early ??= Paint();
 
