@@ -172,6 +172,13 @@ public sealed class DesktopHost : IDisposable
 
         // Escape belongs to the game (its back key) and to our own quit, not to raylib's exit key.
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        // Full screen from the loading card's first frame on, not from the menu's.
+        if (settings.Fullscreen && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
         var host = new DesktopHost(options, AssetFolder, renderer, loadingCard ? new LoadingCard { Drawn = StartupReport.FrameDrawn } : null) { _rayShots = scratch };
         host.Apply(settings);
         return host;
