@@ -38,14 +38,16 @@ done
 export DISPLAY=$display
 for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 # From another folder and with no dotnet on the path: the build must carry its own runtime.
-(cd / && env -u DOTNET_ROOT PATH=/usr/bin:/bin RUNWAYDUEL_DATA_DIR="$work/data" RUNWAYDUEL_NO_AUDIO=1 "$game" >"$work/stdout.txt" 2>"$work/stderr.txt") &
+# The game says when its menu is first drawn (its loading card comes before, and takes no keys).
+(cd / && env -u DOTNET_ROOT PATH=/usr/bin:/bin RUNWAYDUEL_DATA_DIR="$work/data" RUNWAYDUEL_NO_AUDIO=1 RUNWAYDUEL_STARTUP_REPORT=1 "$game" >"$work/stdout.txt" 2>"$work/stderr.txt") &
 game_pid=$!
 for _ in $(seq 300); do
-  grep -qF "Setting Main Player Pos" "$work/stdout.txt" 2>/dev/null && break
+  grep -q "^menu at " "$work/stderr.txt" 2>/dev/null && break
   kill -0 "$game_pid" 2>/dev/null || { echo "release test failed: the game exited: $(tail -n 5 "$work/stderr.txt")" >&2; exit 1; }
   sleep 0.1
 done
-grep -qF "Setting Main Player Pos" "$work/stdout.txt" || { echo "release test failed: no main menu within 30 s" >&2; exit 1; }
+grep -q "^menu at " "$work/stderr.txt" || { echo "release test failed: no main menu within 30 s" >&2; exit 1; }
+grep -qF "Setting Main Player Pos" "$work/stdout.txt" || { echo "release test failed: the menu was drawn without its scene loaded" >&2; exit 1; }
 # On a loaded machine the first frames can come late: the shot is taken again until it shows something.
 for _ in $(seq 30); do
   sleep 0.5

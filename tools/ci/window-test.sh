@@ -65,7 +65,8 @@ trap cleanup EXIT
 export DISPLAY=$display
 for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 
-RUNWAYDUEL_DATA_DIR="$data" XDG_PICTURES_DIR="$pictures" "$game" >"$out/stdout.txt" 2>"$out/stderr.txt" &
+# The game says when its menu is first drawn (its loading card comes before, and takes no keys).
+RUNWAYDUEL_DATA_DIR="$data" XDG_PICTURES_DIR="$pictures" RUNWAYDUEL_STARTUP_REPORT=1 "$game" >"$out/stdout.txt" 2>"$out/stderr.txt" &
 game_pid=$!
 
 fail() {
@@ -111,6 +112,7 @@ window=$(timeout 30 xdotool search --sync --name "Runway Duel" | head -n 1) || f
 xdotool windowactivate --sync "$window" 2>/dev/null || xdotool windowfocus "$window" 2>/dev/null || true
 sleep 3
 wait_for "Setting Main Player Pos" 10
+file_holds "menu at " "$out/stderr.txt" 30 || fail "the main menu was not drawn within 30 s"
 shot_drawn 01-main-menu 15
 
 # Settings from the main menu: the master volume a step down, full screen on, both kept at once.
