@@ -262,10 +262,12 @@ public sealed class DesktopHost : IDisposable
             _card = null;
             UpdateScreenSize(runtime);
             Scene scene = runtime.Scene;
+            int width = Raylib.GetScreenWidth();
+            int height = Math.Max(1, Raylib.GetScreenHeight());
 
             // The scene's first drawing builds its stage and audience and has the driver compile
             // its shaders; behind the card, it is done while the bodies are still being made.
-            card.Show(0.4f, _fonts, () => _sceneRenderer.Draw(scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _director.ViewFor(scene, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()))));
+            card.Show(0.4f, _fonts, () => _sceneRenderer.Draw(scene, width, height, _director.ViewFor(scene, width / (float)height)));
             card.Wait(() => TakeBodies(wait: false), 0.45f, 0.95f, _fonts);
         }
 

@@ -457,7 +457,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     /// <summary>Whether the item and the other cuts of its category are fitted to the player's body already, so that picturing them builds nothing.</summary>
     public bool IsFitted(ItemPictureId item)
     {
-        for (int option = 0; option < 3; option++)
+        for (int option = 0; option < LevelWardrobe.Cuts; option++)
         {
             if (!_garments.ContainsKey((FigureStyles.Player, new GarmentKey(item with { Option = option }, -1), false)))
             {

@@ -18,6 +18,9 @@ internal static class LevelWardrobe
     /// <summary>The item sets of a concept; a level's is the block of seven it is in, as the level records name it.</summary>
     private const int ItemSets = 5;
 
+    /// <summary>The cuts of each category a panel offers, options 0 to 2.</summary>
+    public const int Cuts = 3;
+
     /// <summary>Workers that fit at once: the software renderer's own threads still draw the title meanwhile.</summary>
     private const int Workers = 3;
 
@@ -28,7 +31,7 @@ internal static class LevelWardrobe
         var items = new List<ItemPictureId>();
         foreach (int category in ConceptNames.DressedCategories(concept))
         {
-            for (int option = 0; option < 3; option++)
+            for (int option = 0; option < Cuts; option++)
             {
                 var item = new ItemPictureId(concept, set, category, option);
                 if (WardrobeCatalogue.Find(item) is not null)
