@@ -30,6 +30,9 @@ public sealed class FrameBenchmark
     private const int EmptyFrames = 300;
     private const double EndScreenSeconds = 2.0;
 
+    /// <summary>Two frames at 60 Hz: a frame longer than this is a hitch a player sees.</summary>
+    private const double HitchMilliseconds = 33.3;
+
     /// <summary>No run takes this long; a stuck game ends the run instead of hanging it.</summary>
     private const int MaxFrames = 60 * 60 * 30;
 
@@ -79,6 +82,12 @@ public sealed class FrameBenchmark
         bool timed = true;
         int measured = 0;
         var memory = new List<(int Level, ProcessMemory Memory)>();
+
+        // Every frame on the fixed clock after the first menu's warm-up, whichever level and
+        // phase: a level's first frame does its load's work and is in none of the phases' tails.
+        var hitches = new List<(int Level, BenchmarkPhase Phase, double Milliseconds)>();
+        double longest = 0;
+        int watched = 0;
         var clock = Stopwatch.StartNew();
         for (int frame = 0; frame < MaxFrames && !Raylib.WindowShouldClose(); frame++)
         {
@@ -112,6 +121,16 @@ public sealed class FrameBenchmark
             if (EveryLevel && frame >= WarmUpFrames && perLevel.Count > 0 && phase is BenchmarkPhase.Walk or BenchmarkPhase.Finale)
             {
                 (phase == BenchmarkPhase.Walk ? perLevel[^1].Walk : perLevel[^1].Finale).Add(milliseconds);
+            }
+
+            if (frame >= WarmUpFrames && (timed || counted || EveryLevel))
+            {
+                watched++;
+                longest = Math.Max(longest, milliseconds);
+                if (milliseconds > HitchMilliseconds)
+                {
+                    hitches.Add((level, phase, milliseconds));
+                }
             }
 
             if (counted)
@@ -178,6 +197,11 @@ public sealed class FrameBenchmark
             }
         }
 
+        report.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"frames over {HitchMilliseconds} ms after the first menu: {hitches.Count} of {watched}, the longest {longest:0.00} ms{(hitches.Count == 0 ? "" : ": " + string.Join(", ", hitches.Select(h => string.Create(CultureInfo.InvariantCulture, $"level {h.Level} {PhaseNames[(int)h.Phase]} {h.Milliseconds:0.0} ms"))))}"));
+        Figure(report, "hitches", hitches.Count);
+        Figure(report, "longest", longest);
         report.WriteLine(empty.Summary("empty frame"));
         Figure(report, "empty.median", empty.Percentile(0.5));
         Figure(report, "empty.p99", empty.Percentile(0.99));
