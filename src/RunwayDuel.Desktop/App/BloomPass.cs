@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Desktop.Rendering.Shaders;
 
 namespace RunwayDuel.Desktop.App;

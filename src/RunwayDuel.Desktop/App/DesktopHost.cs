@@ -10,6 +10,7 @@ using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Desktop.Rendering.Stage;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Ui;
+using RunwayDuel.Game.Events;
 
 namespace RunwayDuel.Desktop.App;
 
@@ -24,6 +25,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>A long stall (a dragged window, a debugger) must not fast-forward the game.</summary>
     public const float MaxFrameTime = 0.1f;
 
+    /// <summary>About how long a frame behind the level's cover spends building what the level shows; the game's step and the frame's own cost come on top.</summary>
+    private const double DressMilliseconds = 12.0;
+
     private readonly LitShader _shader;
     private readonly ShapeMeshes _meshes;
     private readonly MeshDrawer _drawer;
@@ -37,7 +41,7 @@ public sealed class DesktopHost : IDisposable
     private readonly ShowDirector _director = new(Raylib.GetTime);
     private readonly InputBridge _input = new();
     private readonly List<UiElement> _elements = [];
-    private readonly MemoryReturn _memory = new();
+    private readonly LevelCover _cover = new();
     private readonly AudioDirector? _audio;
     private MultisampleTarget? _multisample;
     private readonly BloomPass? _bloom;
@@ -45,6 +49,7 @@ public sealed class DesktopHost : IDisposable
     private GameSettings? _applied;
     private string? _rayShots;
     private int _raylibShotFrames;
+    private bool _coverBuilt;
     private bool _disposed;
     private LoadingCard? _card;
 
@@ -243,7 +248,11 @@ public sealed class DesktopHost : IDisposable
         _sceneRenderer.Listen(runtime.Events, () => runtime.Time);
         _figures.Listen(runtime.Events);
         _pictures.Listen(runtime.Events);
-        _memory.Listen(runtime.Events);
+        runtime.Events.Subscribe<LevelLoaded>(_ => RaiseCover());
+        if (runtime.Events.TryGetLast(out LevelLoaded _))
+        {
+            RaiseCover();
+        }
     }
 
     /// <summary>
@@ -307,8 +316,10 @@ public sealed class DesktopHost : IDisposable
                 _audio.Update(runtime, frame.HasHostKey(HostKey.Mute));
             }
 
-            DrawFrame(runtime.Scene);
-            StartupReport.GameFrameDrawn();
+            if (DrawFrame(runtime.Scene))
+            {
+                StartupReport.GameFrameDrawn();
+            }
 
             if (Options.Frames is int limit && frames >= limit)
             {
@@ -350,14 +361,38 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// One full frame of the scene: item pictures it newly needs, the 3D pass with its backdrop
-    /// from the director's shot or the game camera, what is drawn at places in the scene, the interface.
+    /// from the director's shot or the game camera, what is drawn at places in the scene, the
+    /// interface; or, while a level's first frames build what it shows, the cover over it.
     /// </summary>
-    public void DrawFrame(Scene scene)
+    /// <returns>Whether the scene was drawn, rather than the cover alone.</returns>
+    public bool DrawFrame(Scene scene)
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
-        List<UiElement> elements = UiRenderer.VisibleElements(scene, _elements);
+        CameraView? shot = height > 0 ? _director.ViewFor(scene, width / (float)height) : null;
+        double now = Raylib.GetTime();
         Raylib.BeginDrawing();
+        if (_cover.Hiding(now))
+        {
+            if (!_sceneRenderer.Dress(scene, width, height, shot, DressMilliseconds))
+            {
+                _coverBuilt = true;
+                DrawCoverOnly(width, height);
+                return false;
+            }
+
+            _cover.Lift(now, _coverBuilt);
+            if (_coverBuilt)
+            {
+                // What the level's building left freed goes back in a frame that built nothing,
+                // while the cover still hides the scene; the scene shows from the next frame.
+                MemoryReturn.GiveBack();
+                DrawCoverOnly(width, height);
+                return false;
+            }
+        }
+
+        List<UiElement> elements = UiRenderer.VisibleElements(scene, _elements);
         _pictures.Prepare(scene, elements);
 
         // The offscreen target matches the framebuffer; where that differs from the window's
@@ -365,7 +400,7 @@ public sealed class DesktopHost : IDisposable
         bool multisampled = _multisample is not null && Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height
             && _multisample.Begin(width, height);
         Raylib.ClearBackground(SceneRenderer.BackdropTop);
-        _sceneRenderer.Draw(scene, width, height, height > 0 ? _director.ViewFor(scene, width / (float)height) : null);
+        _sceneRenderer.Draw(scene, width, height, shot);
         _bloom?.Apply(width, height, multisampled ? _multisample!.Resume : null);
         _overlay.Draw(scene, _sceneRenderer.LastView, width, height, UiLayout.Scale(width, height));
         _uiRenderer.Draw(elements, width, height, InputBridge.Pointer(), muted: _audio is not { Muted: false }, muteMarkLower: _screens?.MenuExtrasShown == true);
@@ -373,6 +408,12 @@ public sealed class DesktopHost : IDisposable
         if (multisampled)
         {
             _multisample!.EndAndResolve();
+        }
+
+        float cover = _cover.Opacity(now);
+        if (cover > 0f)
+        {
+            LoadingCard.DrawCover(width, height, cover);
         }
 
         // The photo is the frame as drawn, without the toast that names it.
@@ -392,7 +433,21 @@ public sealed class DesktopHost : IDisposable
             EmptyRaylibShots();
         }
 
-        _memory.AfterFrame();
+        return true;
+    }
+
+    private void DrawCoverOnly(int width, int height)
+    {
+        Raylib.ClearBackground(SceneRenderer.BackdropTop);
+        LoadingCard.DrawCover(width, height, 1f);
+        _screens?.DrawToast(width, height);
+        Raylib.EndDrawing();
+    }
+
+    private void RaiseCover()
+    {
+        _cover.Raise(Raylib.GetTime());
+        _coverBuilt = false;
     }
 
     /// <summary>A frame with nothing in it, the floor that a game frame is measured against.</summary>

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RunwayDuel.Desktop.Rendering;
 
 namespace RunwayDuel.Desktop.App;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Mathematics;
@@ -69,57 +70,31 @@ public sealed class CrowdAtlas : IDisposable
 
     /// <param name="hall">The set's lights, which the pictures are shot under.</param>
     /// <returns>The sheet, or null when the layout has no looks at all.</returns>
-    public static CrowdAtlas? Render(MeshDrawer drawer, CrowdLayout layout, LightRig hall)
+    /// <param name="gl">The blit between targets, which spares the sheet a depth buffer of its own; null paints it without.</param>
+    public static CrowdAtlas? Render(MeshDrawer drawer, CrowdLayout layout, LightRig hall, GlFunctions? gl)
     {
-        int rows = layout.RowFacesPlusX.Count;
-        if (rows == 0)
+        if (layout.RowFacesPlusX.Count == 0)
         {
             return null;
         }
 
-        // Straight from the eye: the sheet is sampled as the driver stores it, bottom row first,
-        // which is how the cells' sheet places count too.
-        RenderTexture2D target = Raylib.LoadRenderTexture(Columns * Poses * CellWidth, rows * CellHeight);
-        var meshes = new List<Mesh>();
+        using var painter = new CrowdAtlasPainter(layout, hall, gl);
+        while (!painter.Done)
+        {
+            painter.Step(drawer);
+        }
+
+        return painter.Take();
+    }
+
+    internal static CrowdAtlas Kept(Texture2D texture, int rows) => new(texture, rows);
+
+    /// <summary>Where the pictures are shot from: the eye, its view and its projection of one cell.</summary>
+    internal static (Vector3 Eye, Matrix4x4 View, Matrix4x4 Projection) Shot()
+    {
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, ShotFromFront);
         Vector3 eye = -forward * 10f;
-        Matrix4x4 view = ViewMath.View(eye, ShotFromFront);
-        Matrix4x4 projection = ViewMath.Orthographic(PictureLeft, PictureRight, PictureBottom, PictureTop, 1f, 20f);
-
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        for (int row = 0; row < rows; row++)
-        {
-            drawer.BeginPass(RigFacing(hall, layout.RowFacesPlusX[row]), eye, view, projection);
-            for (int pose = 0; pose < Poses; pose++)
-            {
-                for (int column = 0; column < Columns && (row * Columns) + column < layout.Looks.Count; column++)
-                {
-                    var builder = new MeshBuilder();
-                    CrowdBuilder.AddFigure(builder, Matrix4x4.Identity, layout.Looks[(row * Columns) + column], Vector2.Zero, (CrowdPose)pose);
-                    Mesh mesh = builder.Build().Upload();
-                    meshes.Add(mesh);
-                    Rlgl.Viewport(((pose * Columns) + column) * CellWidth, row * CellHeight, CellWidth, CellHeight);
-                    drawer.DrawMerged(mesh, Matrix4x4.Identity);
-                }
-            }
-
-            drawer.EndPass();
-        }
-
-        Raylib.EndTextureMode();
-        foreach (Mesh mesh in meshes)
-        {
-            Raylib.UnloadMesh(mesh);
-        }
-
-        // Far figures are a few pixels tall: mipmaps keep them from flickering as the camera moves.
-        // Each pixel reads the nearer of two levels rather than both, half the texels of the
-        // audience's pass, the costliest in the hall on a software renderer; cut out at half
-        // their cover, the figures show no seam where a row changes level.
-        Raylib.GenTextureMipmaps(ref target.Texture);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return new CrowdAtlas(PaintedTexture.Keep(target), rows);
+        return (eye, ViewMath.View(eye, ShotFromFront), ViewMath.Orthographic(PictureLeft, PictureRight, PictureBottom, PictureTop, 1f, 20f));
     }
 
     /// <summary>
@@ -127,7 +102,7 @@ public sealed class CrowdAtlas : IDisposable
     /// side of the runway are turned round, and so is the light on them. No follow spot or flash
     /// falls on the audience.
     /// </summary>
-    private static LightRig RigFacing(LightRig hall, bool facesPlusX)
+    internal static LightRig RigFacing(LightRig hall, bool facesPlusX)
     {
         hall = hall with { Spots = [], Flash = default, FogStart = 1000f, FogEnd = 2000f };
         if (facesPlusX)

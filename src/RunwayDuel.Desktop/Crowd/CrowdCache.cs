@@ -1,7 +1,11 @@
+using System.Diagnostics;
+using RunwayDuel.Desktop.Rendering;
 using RunwayDuel.Desktop.Rendering.Geometry;
 using RunwayDuel.Desktop.Rendering.Shaders;
 using RunwayDuel.Engine.Core;
 using RunwayDuel.Engine.Visuals;
+using Raylib = Raylib_cs.Raylib;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace RunwayDuel.Desktop.Crowd;
 
@@ -14,7 +18,12 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
     private const int ForgetAfterFrames = 120;
 
     private readonly Dictionary<(SceneObject Owner, Transform Anchor), CrowdEntry> _entries = [];
+    private readonly Dictionary<(SceneObject Owner, Transform Anchor), CrowdPainting> _painting = [];
     private readonly List<(SceneObject Owner, Transform Anchor)> _stale = [];
+    private readonly List<(SceneObject Owner, Transform Anchor)> _done = [];
+    private readonly Lazy<GlFunctions?> _gl = new(GlFunctions.Load);
+    private Texture2D? _spare;
+    private long _spareSince;
     private long _frame;
 
     /// <summary>Whether the figures in full are built in every pose, for a renderer that draws them.</summary>
@@ -27,6 +36,15 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
     /// </summary>
     public bool PicturesOnly { get; set; }
 
+    /// <summary>
+    /// Whether an audience seen for the first time has its picture sheet painted over the frames
+    /// to come (by <see cref="Paint"/>) instead of at once; until it is done, nothing of it is drawn.
+    /// </summary>
+    public bool Spread { get; set; }
+
+    /// <summary>Whether a picture sheet is still being painted.</summary>
+    public bool Painting => _painting.Count > 0;
+
     public void BeginFrame() => _frame++;
 
     /// <summary>
@@ -34,7 +52,8 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
     /// pictures, so call it outside any other render pass.
     /// </summary>
     /// <param name="hall">The set's lights, which the pictures are shot under when the audience is first built.</param>
-    internal CrowdEntry Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> rows, LightRig hall)
+    /// <returns>The audience, or null while its picture sheet is being painted (only when <see cref="Spread"/>).</returns>
+    internal CrowdEntry? Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> rows, LightRig hall)
     {
         int signature = Signature(rows);
         if (_entries.TryGetValue((owner, anchor), out CrowdEntry? entry) && entry.Signature == signature)
@@ -43,25 +62,110 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
             return entry;
         }
 
-        entry?.Unload();
-        CrowdLayout layout = CrowdBuilder.Build(rows, PosedFigures, figures: !PicturesOnly);
-        CrowdAtlas? atlas = CrowdAtlas.Render(drawer, layout, hall);
-        var whole = new CrowdAsPictures(layout.Whole);
-        bool picturesOnly = PicturesOnly && atlas is not null && whole.Pictures is not null;
-        if (PicturesOnly && !picturesOnly)
+        if (_painting.TryGetValue((owner, anchor), out CrowdPainting? painting))
         {
-            // Nobody to picture: the stretches are drawn after all, with their figures.
-            layout = CrowdBuilder.Build(rows, PosedFigures);
+            if (painting.Signature == signature)
+            {
+                painting.LastSeen = _frame;
+                return Spread ? null : Finish((owner, anchor), painting);
+            }
+
+            painting.Unload();
+            _painting.Remove((owner, anchor));
         }
 
-        entry = new CrowdEntry(signature, picturesOnly ? [] : [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))], whole, atlas) { LastSeen = _frame };
-        _entries[(owner, anchor)] = entry;
+        entry?.Unload();
+        _entries.Remove((owner, anchor));
+        painting = new CrowdPainting(signature, rows, hall) { LastSeen = _frame };
+        _painting[(owner, anchor)] = painting;
+        return Spread ? null : Finish((owner, anchor), painting);
+    }
+
+    /// <summary>
+    /// Builds the audiences being built, a step at a time (the first lays one out), for about as
+    /// long as <paramref name="budgetMilliseconds"/>; a long step (the mipmaps) only as the first
+    /// of a call.
+    /// </summary>
+    public void Paint(double budgetMilliseconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        bool first = true;
+        foreach (((SceneObject, Transform) key, CrowdPainting painting) in _painting)
+        {
+            while (!painting.Done && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMilliseconds && (first || painting.Painter is not { NextStepIsLong: true }))
+            {
+                Step(painting);
+                first = false;
+            }
+
+            if (painting.Done)
+            {
+                _done.Add(key);
+            }
+        }
+
+        foreach ((SceneObject, Transform) key in _done)
+        {
+            Finish(key, _painting[key]);
+        }
+
+        _done.Clear();
+    }
+
+    private void Step(CrowdPainting painting)
+    {
+        if (painting.IsLaid)
+        {
+            painting.Painter?.Step(drawer);
+            return;
+        }
+
+        CrowdLayout layout = CrowdBuilder.Build(painting.Rows, PosedFigures, figures: !PicturesOnly);
+        var whole = new CrowdAsPictures(layout.Whole);
+        if (layout.RowFacesPlusX.Count > 0 && whole.Pictures is not null)
+        {
+            painting.Laid(layout, whole, new CrowdAtlasPainter(layout, painting.Hall, _gl.Value, TakeSpare()));
+            return;
+        }
+
+        if (PicturesOnly)
+        {
+            // Nobody to picture: the stretches are drawn after all, with their figures.
+            layout = CrowdBuilder.Build(painting.Rows, PosedFigures);
+        }
+
+        painting.Laid(new CrowdEntry(painting.Signature, Chunks(layout), whole, CrowdAtlas.Render(drawer, layout, painting.Hall, _gl.Value)));
+    }
+
+    private CrowdEntry Finish((SceneObject Owner, Transform Anchor) key, CrowdPainting painting)
+    {
+        _painting.Remove(key);
+        while (!painting.Done)
+        {
+            Step(painting);
+        }
+
+        return Keep(key, painting.Built ?? new CrowdEntry(painting.Signature, PicturesOnly ? [] : Chunks(painting.Layout!), painting.Whole!, painting.Painter!.Take()));
+    }
+
+    private CrowdEntry Keep((SceneObject Owner, Transform Anchor) key, CrowdEntry entry)
+    {
+        entry.LastSeen = _frame;
+        _entries[key] = entry;
         return entry;
     }
+
+    private static List<CrowdChunk> Chunks(CrowdLayout layout) => [.. layout.Chunks.Select(chunk => new CrowdChunk(chunk))];
 
     public void EndFrame()
     {
         FrameCacheEviction.ForgetUnseen(_entries, _stale, _frame, ForgetAfterFrames);
+        FrameCacheEviction.ForgetUnseen(_painting, _stale, _frame, ForgetAfterFrames);
+        if (_frame - _spareSince > ForgetAfterFrames)
+        {
+            // No audience came to take it.
+            DropSpare();
+        }
     }
 
     private static int Signature(IReadOnlyList<MeshVisual> rows)
@@ -79,16 +183,56 @@ public sealed class CrowdCache(MeshDrawer drawer) : IDisposable
         return hash.ToHashCode();
     }
 
-    /// <summary>Lets go of everything built, as when a level has been left: nothing of its scene is drawn again.</summary>
+    /// <summary>
+    /// Lets go of everything built, as when a level has been left: nothing of its scene is drawn
+    /// again. One picture sheet is kept back for the next audience's pictures to be painted on,
+    /// which is most likely the same size: making a sheet's texture anew took some 30 ms in one
+    /// call on a software renderer, its memory touched for the first time.
+    /// </summary>
     public void ForgetAll()
     {
         foreach (CrowdEntry entry in _entries.Values)
         {
+            if (_spare is null && entry.Atlas is { } atlas)
+            {
+                _spare = atlas.Texture;
+                _spareSince = _frame;
+                entry.Unload(sheet: false);
+                continue;
+            }
+
             entry.Unload();
         }
 
+        foreach (CrowdPainting painting in _painting.Values)
+        {
+            painting.Unload();
+        }
+
         _entries.Clear();
+        _painting.Clear();
     }
 
-    public void Dispose() => ForgetAll();
+    public void Dispose()
+    {
+        ForgetAll();
+        DropSpare();
+    }
+
+    /// <summary>The sheet kept back, for a painter to paint on if it is the size it needs; the painter's from now on.</summary>
+    private Texture2D? TakeSpare()
+    {
+        Texture2D? spare = _spare;
+        _spare = null;
+        return spare;
+    }
+
+    private void DropSpare()
+    {
+        if (_spare is { } spare)
+        {
+            Raylib.UnloadTexture(spare);
+            _spare = null;
+        }
+    }
 }

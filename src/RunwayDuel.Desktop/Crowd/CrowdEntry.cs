@@ -16,7 +16,10 @@ internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks, CrowdAs
 
     public long LastSeen { get; set; }
 
-    public void Unload()
+    public void Unload() => Unload(sheet: true);
+
+    /// <param name="sheet">Whether the picture sheet goes too; without it, it is the caller's.</param>
+    public void Unload(bool sheet)
     {
         foreach (CrowdChunk chunk in Chunks)
         {
@@ -24,6 +27,9 @@ internal sealed class CrowdEntry(int signature, List<CrowdChunk> chunks, CrowdAs
         }
 
         Whole.Unload();
-        Atlas?.Dispose();
+        if (sheet)
+        {
+            Atlas?.Dispose();
+        }
     }
 }

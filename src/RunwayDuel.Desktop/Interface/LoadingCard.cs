@@ -70,6 +70,10 @@ internal sealed class LoadingCard
         Drawn?.Invoke();
     }
 
+    /// <summary>The card's backdrop alone, over the whole window: what hides a level's scene while it is built.</summary>
+    public static void DrawCover(int width, int height, float opacity) =>
+        Raylib.DrawRectangleGradientV(0, 0, width, height, Raylib.Fade(Top, opacity), Raylib.Fade(Bottom, opacity));
+
     /// <summary>Keeps the card going until <paramref name="done"/> says so, its bar moving from <paramref name="from"/> toward <paramref name="to"/>.</summary>
     public void Wait(Func<bool> done, float from, float to, FontSet? fonts)
     {

@@ -53,6 +53,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly StageTextures _textures;
     private readonly StagePass _stage;
     private readonly CrowdReactions _reactions = new();
+    private readonly BuildAllowance _allowance = new();
     private readonly FigureRenderer _figures;
     private readonly List<EngineTransform> _anchors = [];
     private readonly List<MeshVisual> _group = [];
@@ -75,10 +76,10 @@ public sealed class SceneRenderer : IDisposable
     {
         _drawer = drawer;
         _figures = figures;
-        _textures = new StageTextures(fontFolder);
+        _textures = new StageTextures(fontFolder) { Allowance = _allowance };
         _crowd = new CrowdCache(drawer);
         _merged = merged;
-        _stage = new StagePass(drawer, shaderFolder, _textures.Dot, _textures.Disc);
+        _stage = new StagePass(drawer, shaderFolder, _textures.Dot, _textures.Disc, _allowance);
     }
 
     /// <summary>The show's lights and the audience follow the game's events from now on, on the game's clock.</summary>
@@ -136,30 +137,119 @@ public sealed class SceneRenderer : IDisposable
     /// <param name="shot">Where to see the scene from instead of its camera (a cosmetic shot of the host's own); the camera itself is left as it is.</param>
     public void Draw(Scene scene, int width, int height, CameraView? shot = null)
     {
-        VisualCount = 0;
-        DrawCount = 0;
-        LastView = null;
-        if ((shot ?? GameView(scene)) is not { } seen || width <= 0 || height <= 0)
+        if (!Collect(scene, width, height, shot, out Matrix4x4 view, out float fov, out float aspect))
         {
             DrawBackdrop(width, height);
             return;
         }
 
+        LightRig rig = _stage.Rig;
+        Color skyTop = _stage.Look.SkyTop;
+        Color skyHorizon = _stage.Look.SkyHorizon;
+
+        // Near to far, so that the depth test turns hidden pixels away before they are shaded;
+        // see-through shapes after that, far to near, over what is behind them.
+        _opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        float time = (float)(scene.Runtime.Time % 3600.0);
+        _drawer.BeginPass(rig, _eye, view, ViewMath.Perspective(fov, aspect, NearPlane, FarPlane), time);
+        _stage.SetPass(_eye);
+        DrawAll(_opaque);
+        _figures.Draw(rig, _eye, scene.Runtime.Time, height / (2f * MathF.Tan(fov * MathF.PI / 360f)));
+        _stage.DrawSurfaces();
+        _stage.DrawModelLight(_eye);
+        DrawAll(_textured);
+        MeshDrawer.DrawBackdrop(skyTop, skyHorizon);
+        DrawAll(_blended);
+        MeshDrawer.BeginLight();
+        DrawAll(_light);
+        _stage.DrawFlashes();
+        MeshDrawer.EndLight();
+
+        DrawCount = _drawer.DrawCount + _figures.DrawnCount;
+        _drawer.EndPass();
+        EndCollected();
+    }
+
+    /// <summary>
+    /// Builds what the scene would draw from this view without drawing it, a share a frame, for
+    /// frames a cover hides: the last level's meshes are let go in a frame of their own, then the
+    /// stage is collected, its new set pieces and pictures built for as long as the budget lasts
+    /// a frame, and once all of them are there the audience's picture sheet is painted a few
+    /// steps a frame. Draw after it builds at once whatever is still to build.
+    /// </summary>
+    /// <param name="budgetMilliseconds">About how long this frame's building may take.</param>
+    /// <returns>True once a frame found everything built: nothing was made in it, and nothing is left to make.</returns>
+    public bool Dress(Scene scene, int width, int height, CameraView? shot, double budgetMilliseconds)
+    {
+        VisualCount = 0;
+        DrawCount = 0;
+        if (_levelLeft)
+        {
+            ForgetLevel();
+            return false;
+        }
+
+        bool painting = _crowd.Painting;
+        int zones = _stage.ZonesMade;
+        _crowd.Spread = true;
+        _allowance.Open(budgetMilliseconds);
+        try
+        {
+            if (Collect(scene, width, height, shot, out _, out _, out _))
+            {
+                EndCollected();
+            }
+        }
+        finally
+        {
+            _crowd.Spread = false;
+            _allowance.Close();
+        }
+
+        if (_allowance.TurnedAway || zones != _stage.ZonesMade)
+        {
+            return false;
+        }
+
+        if (!_crowd.Painting)
+        {
+            return !painting;
+        }
+
+        // The frame that collected the new stage has done its share.
+        if (painting)
+        {
+            _crowd.Paint(budgetMilliseconds);
+        }
+
+        return false;
+    }
+
+    /// <returns>False when there is no view to see the scene from; then nothing is collected.</returns>
+    private bool Collect(Scene scene, int width, int height, CameraView? shot, out Matrix4x4 view, out float fov, out float aspect)
+    {
+        VisualCount = 0;
+        DrawCount = 0;
+        LastView = null;
+        view = default;
+        fov = 0f;
+        aspect = 0f;
+        if ((shot ?? GameView(scene)) is not { } seen || width <= 0 || height <= 0)
+        {
+            return false;
+        }
+
         LastView = seen;
         _eye = seen.Eye;
-        Matrix4x4 view = ViewMath.View(_eye, seen.Rotation);
-        float aspect = width / (float)height;
-        float fov = Math.Clamp(seen.FieldOfView, 5f, 170f);
+        view = ViewMath.View(_eye, seen.Rotation);
+        aspect = width / (float)height;
+        fov = Math.Clamp(seen.FieldOfView, 5f, 170f);
         var frustum = new ViewFrustum(view, fov, aspect, NearPlane, FarPlane);
 
         if (_levelLeft)
         {
-            // The last level's scene is gone: what was built for it goes before the new one's is
-            // built, rather than a few seconds later, so that the two are never held together.
-            _levelLeft = false;
-            _merged.ForgetAll();
-            _crowd.ForgetAll();
-            _stage.ForgetPieces();
+            ForgetLevel();
         }
 
         _stage.BeginFrame(scene, _eye, scene.Runtime.Time);
@@ -192,31 +282,23 @@ public sealed class SceneRenderer : IDisposable
         _crowd.EndFrame();
         _figures.EndFrame();
         _worlds.Clear();
-        LightRig rig = _stage.Rig;
-        Color skyTop = _stage.Look.SkyTop;
-        Color skyHorizon = _stage.Look.SkyHorizon;
+        return true;
+    }
 
-        // Near to far, so that the depth test turns hidden pixels away before they are shaded;
-        // see-through shapes after that, far to near, over what is behind them.
-        _opaque.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        _blended.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        float time = (float)(scene.Runtime.Time % 3600.0);
-        _drawer.BeginPass(rig, _eye, view, ViewMath.Perspective(fov, aspect, NearPlane, FarPlane), time);
-        _stage.SetPass(_eye);
-        DrawAll(_opaque);
-        _figures.Draw(rig, _eye, scene.Runtime.Time, height / (2f * MathF.Tan(fov * MathF.PI / 360f)));
-        _stage.DrawSurfaces();
-        _stage.DrawModelLight(_eye);
-        DrawAll(_textured);
-        MeshDrawer.DrawBackdrop(skyTop, skyHorizon);
-        DrawAll(_blended);
-        MeshDrawer.BeginLight();
-        DrawAll(_light);
-        _stage.DrawFlashes();
-        MeshDrawer.EndLight();
+    /// <summary>
+    /// The last level's scene is gone: what was built for it goes before the new one's is built,
+    /// rather than a few seconds later, so that the two are never held together.
+    /// </summary>
+    private void ForgetLevel()
+    {
+        _levelLeft = false;
+        _merged.ForgetAll();
+        _crowd.ForgetAll();
+        _stage.ForgetPieces();
+    }
 
-        DrawCount = _drawer.DrawCount + _figures.DrawnCount;
-        _drawer.EndPass();
+    private void EndCollected()
+    {
         _opaque.Clear();
         _textured.Clear();
         _blended.Clear();
@@ -296,14 +378,26 @@ public sealed class SceneRenderer : IDisposable
                 CollectLight(visual, anchorWorld, frustum);
                 return true;
             case StageLook.Sign:
-                CollectFace(visual, anchorWorld, frustum, _textures.Sign(ItemCategory.NameOf(variant), ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+                if (_textures.Sign(ItemCategory.NameOf(variant), ColorConvert.ToColor(visual.Color)) is { } sign)
+                {
+                    CollectFace(visual, anchorWorld, frustum, sign, 0f, bothSides: false);
+                }
+
                 return true;
             case StageLook.Backdrop:
-                CollectFace(visual, anchorWorld, frustum, _textures.Backdrop((StageSet)variant, ColorConvert.ToColor(visual.Color)), 0f, bothSides: false);
+                if (_textures.Backdrop((StageSet)variant, ColorConvert.ToColor(visual.Color)) is { } backdrop)
+                {
+                    CollectFace(visual, anchorWorld, frustum, backdrop, 0f, bothSides: false);
+                }
+
                 return true;
             case StageLook.Badge:
                 // Only the side toward the eye: a judge holds the plate up to be read, and each face is a draw.
-                CollectFace(visual, anchorWorld, frustum, _textures.Badge(variant, ColorConvert.ToColor(visual.Color)), DecalLift, bothSides: false);
+                if (_textures.Badge(variant, ColorConvert.ToColor(visual.Color)) is { } badge)
+                {
+                    CollectFace(visual, anchorWorld, frustum, badge, DecalLift, bothSides: false);
+                }
+
                 return false;
             default:
                 return _stage.Collect(visual, anchorWorld, frustum);
@@ -396,7 +490,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The audience, a stretch of the hall at a time: in full near the eye, as pictures farther away.</summary>
     private void CollectCrowd(SceneObject owner, EngineTransform anchor, Matrix4x4 anchorWorld, ViewFrustum frustum)
     {
-        CrowdEntry crowd = _crowd.Find(owner, anchor, _rows, _stage.Look.Light);
+        if (_crowd.Find(owner, anchor, _rows, _stage.Look.Light) is not { } crowd)
+        {
+            return;
+        }
+
         if (!FullCrowdUpClose && crowd.Atlas is { } atlas && crowd.Whole.Pictures is { } everyone)
         {
             Vector3 middle = Vector3.Transform(crowd.Whole.Center, anchorWorld);

@@ -44,7 +44,7 @@ internal sealed class StagePass : IDisposable
     private readonly MeshDrawer _drawer;
     private readonly SurfaceShader _surfaces;
     private readonly SurfaceTextures _textures = new();
-    private readonly SetPieceCache _pieceZones = new();
+    private readonly SetPieceCache _pieceZones;
     private readonly ShowLighting _show = new();
     private readonly CameraFlashes _flashes = new();
     private readonly List<MeshVisual> _pieces = [];
@@ -63,8 +63,10 @@ internal sealed class StagePass : IDisposable
 
     /// <param name="glowTexture">A bright core with a soft tail, for glows and glints.</param>
     /// <param name="discTexture">A wide soft disc, for pools and shadows.</param>
-    public StagePass(MeshDrawer drawer, string shaderFolder, Texture2D glowTexture, Texture2D discTexture)
+    /// <param name="allowance">What building a frame may do, shared with the rest of the scene's caches.</param>
+    public StagePass(MeshDrawer drawer, string shaderFolder, Texture2D glowTexture, Texture2D discTexture, BuildAllowance allowance)
     {
+        _pieceZones = new SetPieceCache { Allowance = allowance };
         _drawer = drawer;
         _surfaces = SurfaceShader.Load(shaderFolder);
         _glowTexture = glowTexture;
@@ -136,7 +138,12 @@ internal sealed class StagePass : IDisposable
             return;
         }
 
-        SetPieceZone zone = _pieceZones.Find(owner, anchor, _pieces);
+        if (_pieceZones.Find(owner, anchor, _pieces) is not { } zone)
+        {
+            _pieces.Clear();
+            return;
+        }
+
         Vector3 center = Vector3.Transform(zone.Center, anchorWorld);
         if (!frustum.MayContain(center, zone.Radius, out float depth))
         {
@@ -289,6 +296,9 @@ internal sealed class StagePass : IDisposable
 
     /// <summary>The set pieces built for the level that was left, let go before the next level's are built.</summary>
     public void ForgetPieces() => _pieceZones.ForgetAll();
+
+    /// <summary>Zones of set pieces built so far; it grows in a frame that builds one.</summary>
+    public int ZonesMade => _pieceZones.Made;
 
     public void EndFrame()
     {

@@ -47,20 +47,28 @@ public sealed class StageTextures : IDisposable
     /// <summary>A wide soft disc that fades evenly to its rim, for the pools of light and the shadows on the floor.</summary>
     public Texture2D Disc { get; }
 
-    public Texture2D Sign(string category, Color ink) =>
+    /// <summary>What painting a frame may do; a picture turned away is not there yet, and its getter gives null.</summary>
+    public BuildAllowance Allowance { get; init; } = new();
+
+    public Texture2D? Sign(string category, Color ink) =>
         Find(('s', category, 0, Key(ink)), 320, 200, ink);
 
-    public Texture2D Badge(int number, Color plate) =>
+    public Texture2D? Badge(int number, Color plate) =>
         Find(('b', null, number, Key(plate)), 192, 144, plate);
 
-    public Texture2D Backdrop(StageSet set, Color tint) =>
+    public Texture2D? Backdrop(StageSet set, Color tint) =>
         Find(('d', null, (int)set, Key(tint)), BackdropPainter.Width, BackdropPainter.Height, tint);
 
-    private Texture2D Find((char Kind, string? Category, int Number, int Color) key, int width, int height, Color color)
+    private Texture2D? Find((char Kind, string? Category, int Number, int Color) key, int width, int height, Color color)
     {
         if (_drawn.TryGetValue(key, out Texture2D painted))
         {
             return painted;
+        }
+
+        if (!Allowance.MayBuild())
+        {
+            return null;
         }
 
         RenderTexture2D target = Raylib.LoadRenderTexture(width, height);

@@ -22,17 +22,30 @@ public sealed class SetPieceCache : IDisposable
 
     public int Count => _zones.Count;
 
+    /// <summary>Zones built since the cache was made, for a caller that waits until nothing new is built.</summary>
+    public int Made { get; private set; }
+
     public void BeginFrame() => _frame++;
 
     public void EndFrame() => FrameCacheEviction.ForgetUnseen(_zones, _stale, _frame, ForgetAfterFrames);
 
+    /// <summary>What building a frame may do; a zone turned away is not there yet.</summary>
+    public BuildAllowance Allowance { get; init; } = new();
+
     /// <param name="pieces">The piece visuals of one object placed relative to <paramref name="anchor"/>.</param>
-    public SetPieceZone Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> pieces)
+    /// <returns>The zone, or null when it is still to be built and the frame's allowance is spent.</returns>
+    public SetPieceZone? Find(SceneObject owner, Transform anchor, IReadOnlyList<MeshVisual> pieces)
     {
         int signature = Signature(pieces);
         if (!_zones.TryGetValue((owner, anchor), out SetPieceZone? zone) || zone.Signature != signature)
         {
+            if (!Allowance.MayBuild())
+            {
+                return null;
+            }
+
             zone?.Unload();
+            _zones.Remove((owner, anchor));
             var kit = new KitBuilder();
             var plans = new PiecePlan[pieces.Count];
             for (int i = 0; i < pieces.Count; i++)
@@ -43,6 +56,7 @@ public sealed class SetPieceCache : IDisposable
 
             zone = new SetPieceZone(signature, kit.BuildSolid(), kit.BuildGlow());
             _zones[(owner, anchor)] = zone;
+            Made++;
 
             // The zone as seen from afar is built on a worker straight away: built when it was
             // first needed, it was built in a frame of the walk, as the camera drew back.

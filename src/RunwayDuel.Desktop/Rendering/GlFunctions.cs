@@ -1,10 +1,11 @@
 using System.Runtime.InteropServices;
 
-namespace RunwayDuel.Desktop.App;
+namespace RunwayDuel.Desktop.Rendering;
 
 /// <summary>
 /// The few OpenGL entry points raylib does not wrap, looked up from the current context: what a
-/// multisampled offscreen target needs. Raylib's own loader keeps its pointers to itself.
+/// multisampled offscreen target and a blit between targets need. Raylib's own loader keeps
+/// its pointers to itself.
 /// </summary>
 public sealed unsafe class GlFunctions
 {
@@ -33,6 +34,14 @@ public sealed unsafe class GlFunctions
     public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer { get; private init; }
 
     public delegate* unmanaged<uint, int*, void> GetIntegerv { get; private init; }
+
+    public delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels { get; private init; }
+
+    public delegate* unmanaged<uint, uint, void> BindTexture { get; private init; }
+
+    public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D { get; private init; }
+
+    public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D { get; private init; }
 
     /// <returns>The entry points of the context current on this thread, or null when one is missing.</returns>
     public static GlFunctions? Load()
@@ -66,6 +75,10 @@ public sealed unsafe class GlFunctions
             FramebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)found[8],
             BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)found[9],
             GetIntegerv = (delegate* unmanaged<uint, int*, void>)found[10],
+            ReadPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)found[11],
+            BindTexture = (delegate* unmanaged<uint, uint, void>)found[12],
+            TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)found[13],
+            TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)found[14],
         };
     }
 
@@ -73,7 +86,8 @@ public sealed unsafe class GlFunctions
     [
         "glGenFramebuffers", "glDeleteFramebuffers", "glBindFramebuffer", "glCheckFramebufferStatus",
         "glGenRenderbuffers", "glDeleteRenderbuffers", "glBindRenderbuffer", "glRenderbufferStorageMultisample",
-        "glFramebufferRenderbuffer", "glBlitFramebuffer", "glGetIntegerv",
+        "glFramebufferRenderbuffer", "glBlitFramebuffer", "glGetIntegerv", "glReadPixels", "glBindTexture",
+        "glTexImage2D", "glTexSubImage2D",
     ];
 
     private static Func<string, IntPtr>? FindLookup()
