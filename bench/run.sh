@@ -98,6 +98,7 @@ case "$what" in
     echo "| finale frame, first level: median / p99 / max | $(summary finale.median) / $(summary finale.p99) / $(summary finale.max) | as above |"
     echo "| walk frame, warm level: median / p99 / max | $(summary walk.warm-median) / $(summary walk.warm-p99) / $(summary walk.warm-max) | as above |"
     echo "| finale frame, warm level: median / p99 / max | $(summary finale.warm-median) / $(summary finale.warm-p99) / $(summary finale.warm-max) | as above |"
+    echo "| frames over 33 ms after the first menu (the timed levels and their loads) / the longest | $(summary hitches) / $(summary longest " ms") | none |"
     echo "| bytes per walk frame, warm: step / drawing (mean) | $(summary walk.step-bytes) / $(summary walk.draw-bytes) | 0 |"
     echo "| bytes per finale frame, warm: step / drawing (mean) | $(summary finale.step-bytes) / $(summary finale.draw-bytes) | 0 |"
     echo "| peak memory after one level (anonymous; managed heap) | $(summary memory1.peak) ($(summary memory1.anonymous); $(summary memory1.managed)) | empty window $(summary empty-window.peak) |"

@@ -50,6 +50,7 @@ public sealed class DesktopHost : IDisposable
     private string? _rayShots;
     private int _raylibShotFrames;
     private bool _coverBuilt;
+    private bool _drawnBehindCard;
     private bool _disposed;
     private LoadingCard? _card;
 
@@ -249,7 +250,10 @@ public sealed class DesktopHost : IDisposable
         _figures.Listen(runtime.Events);
         _pictures.Listen(runtime.Events);
         runtime.Events.Subscribe<LevelLoaded>(_ => RaiseCover());
-        if (runtime.Events.TryGetLast(out LevelLoaded _))
+
+        // Drawn behind the loading card, the first level's scene is built already: what little
+        // its first frames still make (the interface's own pictures) is not worth a cover.
+        if (runtime.Events.TryGetLast(out LevelLoaded _) && !_drawnBehindCard)
         {
             RaiseCover();
         }
@@ -278,6 +282,7 @@ public sealed class DesktopHost : IDisposable
             // its shaders; behind the card, it is done while the bodies are still being made.
             card.Show(0.4f, _fonts, () => _sceneRenderer.Draw(scene, width, height, _director.ViewFor(scene, width / (float)height)));
             card.Wait(() => TakeBodies(wait: false), 0.45f, 0.95f, _fonts);
+            _drawnBehindCard = true;
         }
 
         Follow(runtime);
