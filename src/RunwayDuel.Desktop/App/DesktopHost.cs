@@ -72,7 +72,7 @@ public sealed class DesktopHost : IDisposable
             card?.Show(0.08f, null);
             _fonts = FontSet.Load(Path.Combine(assets, "fonts"));
             card?.Show(0.15f, _fonts);
-            _figures = new FigureRenderer(Path.Combine(assets, "shaders"));
+            _figures = new FigureRenderer(Path.Combine(assets, "shaders"), _drawer);
             _pictures = new ItemPictureCache(_drawer, _figures);
             _sceneRenderer = new SceneRenderer(_drawer, _merged, Path.Combine(assets, "fonts"), Path.Combine(assets, "shaders"), _figures) { FullCrowdUpClose = !SoftwareRenderer };
             card?.Show(0.3f, _fonts);

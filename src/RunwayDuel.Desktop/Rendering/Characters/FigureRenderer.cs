@@ -63,10 +63,14 @@ public sealed unsafe class FigureRenderer : IDisposable
 
     private static readonly Matrix4x4[] RestPalette = [.. Enumerable.Repeat(Matrix4x4.Identity, SkinBones.Count)];
 
+    /// <summary>Every bone squashed to a point: a body drawn with it covers no pixel.</summary>
+    private static readonly Matrix4x4[] NowherePalette = new Matrix4x4[SkinBones.Count];
+
     /// <summary>Every style's bodies being made on worker threads since <see cref="StartMakingBodies"/>, for the first renderer to take.</summary>
     private static Task<MadeFigure[]>? _early;
 
     private readonly FigureShader _shader;
+    private readonly MeshDrawer _drawer;
     private readonly Dictionary<(FigureStyle Style, bool Coarse), BodyAssets> _bodies = [];
     private readonly Dictionary<(FigureStyle Style, bool Coarse), BodySurface> _surfaces = [];
     private readonly Dictionary<(FigureStyle Style, GarmentKey Key, bool Coarse), GarmentAssets?> _garments = [];
@@ -96,8 +100,10 @@ public sealed unsafe class FigureRenderer : IDisposable
     /// <see cref="TakeEarlyBodies"/>); until then, the figures wait unseen. Any style not being
     /// made is made here and now.
     /// </remarks>
-    public FigureRenderer(string shaderFolder)
+    /// <param name="drawer">The pass the figures' programs are first drawn in, to have the driver compile them before they are needed.</param>
+    public FigureRenderer(string shaderFolder, MeshDrawer drawer)
     {
+        _drawer = drawer;
         _shader = FigureShader.Load(shaderFolder);
         _earlyStarted = _early;
         _early = null;
@@ -120,9 +126,67 @@ public sealed unsafe class FigureRenderer : IDisposable
             _earlyStarted = null;
             Adopt(early.GetAwaiter().GetResult());
             _making.ExceptWith(FigureStyles.All);
+            WarmUp();
         }
 
         return _earlyStarted is null;
+    }
+
+    /// <summary>
+    /// Has the driver compile each of the figure shader's programs for each way a figure is drawn
+    /// (into the window and into a picture, solid and see-through) before the first is needed: a
+    /// software renderer compiles a program for the state it is drawn in at its first such draw,
+    /// and in a frame of the show that took 100 to 200 ms a program. A body is drawn with every
+    /// bone squashed to a point, so nothing is seen.
+    /// </summary>
+    private void WarmUp()
+    {
+        if (!_bodies.TryGetValue((FigureStyles.Player, false), out BodyAssets? body))
+        {
+            return;
+        }
+
+        RenderTexture2D picture = Raylib.LoadRenderTexture(8, 8);
+        LightRig rig = LightRig.Studio;
+        Vector3 eye = new(0f, 1f, 3f);
+        Matrix4x4 view = Matrix4x4.CreateLookAt(eye, Vector3.Zero, Vector3.UnitY);
+        Matrix4x4 projection = Matrix4x4.CreatePerspectiveFieldOfView(1f, 1f, 0.1f, 10f);
+        foreach (bool intoPicture in (bool[])[false, true])
+        {
+            if (intoPicture)
+            {
+                Raylib.BeginTextureMode(picture);
+            }
+
+            _drawer.BeginPass(rig, eye, view, projection);
+            _shader.SetPass(rig, eye);
+            BindShader();
+            _shader.SetPalette(NowherePalette);
+            _shader.SetFigure(FaceSheet.Tile(FaceExpression.Smile), Vector3.One);
+            foreach ((FabricKind kind, int print) in (ReadOnlySpan<(FabricKind, int)>)[(FabricKind.Skin, 0), (FabricKind.Matte, 0), (FabricKind.Matte, 1)])
+            {
+                _shader.SetMaterial((int)kind, print);
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(body.Faces.Id);
+                Submit(body.Mesh);
+
+                // As what light goes through is drawn.
+                Raylib.BeginBlendMode(BlendMode.Alpha);
+                Rlgl.DisableDepthMask();
+                Submit(body.Mesh);
+                Rlgl.EnableDepthMask();
+                Raylib.EndBlendMode();
+            }
+
+            UnbindShader();
+            _drawer.EndPass();
+            if (intoPicture)
+            {
+                Raylib.EndTextureMode();
+            }
+        }
+
+        Raylib.UnloadRenderTexture(picture);
     }
 
     /// <summary>
@@ -586,14 +650,7 @@ public sealed unsafe class FigureRenderer : IDisposable
     /// renderer that round trip costs more than a small garment's triangles; a figure is a dozen
     /// meshes and the finale shows seven figures.
     /// </summary>
-    private void BindShader()
-    {
-        Shader shader = _shader.Shader;
-        Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        int slot = 0;
-        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
-    }
+    private void BindShader() => _shader.BeginDraws();
 
     /// <summary>Draws a mesh with the shader <see cref="BindShader"/> bound, which setting a uniform keeps bound.</summary>
     private void Submit(Mesh mesh)

@@ -163,8 +163,19 @@ void main()
     vec3 toKey = -keyDirection;
     vec3 toFill = -fillDirection;
     vec3 halfKey = normalize(toKey + v);
+    // Compiled apart for the skin and for cloth, and for cloth with a print and without: a
+    // software renderer pays for every branch a pixel could take, so those choices are made here
+    // rather than by the uniform.
+#ifdef SKIN_ONLY
+    const int kind = SKIN;
+#else
     int kind = int(material.x + 0.5);
+#endif
+#ifdef PLAIN
+    const int print = 0;
+#else
     int print = int(material.y + 0.5);
+#endif
     float lambert = dot(n, toKey);
     float facing = max(dot(n, v), 0.0);
     vec3 t = fragTangent.xyz - n * dot(fragTangent.xyz, n);
@@ -177,7 +188,13 @@ void main()
     vec3 specular = vec3(0.0);
     vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
 
+#if defined(SKIN_ONLY)
+    if (true) {
+#elif defined(CLOTH_ONLY)
+    if (false) {
+#else
     if (kind == SKIN) {
+#endif
         // Skin, with the face's picture over it and the own hair where the surface is hair.
         vec2 uv = faceTile.xy + clamp(fragUv, vec2(0.004), vec2(0.996)) * faceTile.zw;
         vec4 face = texture(texture0, uv);
