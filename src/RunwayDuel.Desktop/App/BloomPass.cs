@@ -16,11 +16,6 @@ public sealed unsafe class BloomPass : IDisposable
     /// <summary>The picture bloom works on is this many times smaller than the frame each way.</summary>
     public const int Shrink = 4;
 
-    private const uint Framebuffer = 0x8D40;
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const uint ColorBufferBit = 0x4000;
-    private const uint Nearest = 0x2600;
 
     /// <summary>How strongly the spread light is added back.</summary>
     private static readonly Color Strength = new(230, 230, 230, 255);
@@ -69,10 +64,10 @@ public sealed unsafe class BloomPass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Allocate(width, height);
 
-        _gl.BindFramebuffer(ReadFramebuffer, source);
-        _gl.BindFramebuffer(DrawFramebuffer, _frame.Id);
-        _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
-        _gl.BindFramebuffer(Framebuffer, 0);
+        _gl.BindFramebuffer(GlFunctions.ReadFramebuffer, source);
+        _gl.BindFramebuffer(GlFunctions.DrawFramebuffer, _frame.Id);
+        _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlFunctions.ColorBufferBit, GlFunctions.Nearest);
+        _gl.BindFramebuffer(GlFunctions.Framebuffer, 0);
 
         int smallWidth = _shrunk.Texture.Width;
         int smallHeight = _shrunk.Texture.Height;

@@ -10,17 +10,11 @@ namespace RunwayDuel.Desktop.App;
 /// </summary>
 public sealed unsafe class MultisampleTarget : IDisposable
 {
-    private const uint Framebuffer = 0x8D40;
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
     private const uint Renderbuffer = 0x8D41;
     private const uint ColorAttachment0 = 0x8CE0;
     private const uint DepthStencilAttachment = 0x821A;
-    private const uint Rgba8 = 0x8058;
     private const uint Depth24Stencil8 = 0x88F0;
     private const uint FramebufferComplete = 0x8CD5;
-    private const uint ColorBufferBit = 0x4000;
-    private const uint Nearest = 0x2600;
     private const uint MaxSamples = 0x8D57;
 
     private readonly GlFunctions _gl;
@@ -105,10 +99,10 @@ public sealed unsafe class MultisampleTarget : IDisposable
     public void EndAndResolve()
     {
         Raylib.EndTextureMode();
-        _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
-        _gl.BindFramebuffer(DrawFramebuffer, 0);
-        _gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ColorBufferBit, Nearest);
-        _gl.BindFramebuffer(Framebuffer, 0);
+        _gl.BindFramebuffer(GlFunctions.ReadFramebuffer, _framebuffer);
+        _gl.BindFramebuffer(GlFunctions.DrawFramebuffer, 0);
+        _gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, GlFunctions.ColorBufferBit, GlFunctions.Nearest);
+        _gl.BindFramebuffer(GlFunctions.Framebuffer, 0);
     }
 
     private bool Allocate(int width, int height)
@@ -130,16 +124,16 @@ public sealed unsafe class MultisampleTarget : IDisposable
         _depth = depth;
 
         _gl.BindRenderbuffer(Renderbuffer, color);
-        _gl.RenderbufferStorageMultisample(Renderbuffer, _samples, Rgba8, width, height);
+        _gl.RenderbufferStorageMultisample(Renderbuffer, _samples, GlFunctions.Rgba8, width, height);
         _gl.BindRenderbuffer(Renderbuffer, depth);
         _gl.RenderbufferStorageMultisample(Renderbuffer, _samples, Depth24Stencil8, width, height);
         _gl.BindRenderbuffer(Renderbuffer, 0);
 
-        _gl.BindFramebuffer(Framebuffer, framebuffer);
-        _gl.FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, color);
-        _gl.FramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
-        bool complete = _gl.CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
-        _gl.BindFramebuffer(Framebuffer, 0);
+        _gl.BindFramebuffer(GlFunctions.Framebuffer, framebuffer);
+        _gl.FramebufferRenderbuffer(GlFunctions.Framebuffer, ColorAttachment0, Renderbuffer, color);
+        _gl.FramebufferRenderbuffer(GlFunctions.Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
+        bool complete = _gl.CheckFramebufferStatus(GlFunctions.Framebuffer) == FramebufferComplete;
+        _gl.BindFramebuffer(GlFunctions.Framebuffer, 0);
         if (!complete)
         {
             Release();

@@ -10,7 +10,7 @@ namespace RunwayDuel.Desktop.Crowd;
 /// Paints the audience's picture sheet a step at a time: the sheet itself, then a row of cells
 /// (one row colour and way of facing, every look in every pose) a step, then its mipmaps. Painted
 /// in one go, the sheet held up a level's first frame by some 80 ms; a step is a few
-/// milliseconds, the mipmaps' the longest, so that a host can paint it over frames behind a cover.
+/// milliseconds, so that a host can paint it over frames behind a cover.
 /// </summary>
 /// <remarks>
 /// A row is painted into a target of its own size, with the depth the figures need, and copied
@@ -21,15 +21,6 @@ namespace RunwayDuel.Desktop.Crowd;
 /// </remarks>
 internal sealed unsafe class CrowdAtlasPainter : IDisposable
 {
-    private const uint Framebuffer = 0x8D40;
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const uint ColorBufferBit = 0x4000;
-    private const uint Nearest = 0x2600;
-    private const uint Texture2DTarget = 0x0DE1;
-    private const uint Rgba = 0x1908;
-    private const int Rgba8 = 0x8058;
-    private const uint UnsignedByte = 0x1401;
 
     private readonly CrowdLayout _layout;
     private readonly LightRig _hall;
@@ -65,8 +56,8 @@ internal sealed unsafe class CrowdAtlasPainter : IDisposable
 
     public bool Done => _atlas is not null;
 
-    /// <summary>Whether the next step is the mipmaps', which take most of a frame on a software renderer.</summary>
-    public bool NextStepIsLong => _made && _painted == _rows && _atlas is null;
+    /// <summary>Whether the next step is the driver's own mipmaps of the whole sheet (without the blit), which take most of a frame on a software renderer.</summary>
+    public bool NextStepIsLong => _gl is null && _made && _painted == _rows && _atlas is null;
 
     /// <summary>Paints the next part. Call outside any other render pass.</summary>
     public void Step(MeshDrawer drawer)
@@ -186,15 +177,15 @@ internal sealed unsafe class CrowdAtlasPainter : IDisposable
         if (_gl is { } gl)
         {
             int y = row * CrowdAtlas.CellHeight;
-            gl.BindFramebuffer(ReadFramebuffer, _target.Id);
-            gl.BindFramebuffer(DrawFramebuffer, _sheetFramebuffer);
-            gl.BlitFramebuffer(0, 0, _width, CrowdAtlas.CellHeight, 0, y, _width, y + CrowdAtlas.CellHeight, ColorBufferBit, Nearest);
+            gl.BindFramebuffer(GlFunctions.ReadFramebuffer, _target.Id);
+            gl.BindFramebuffer(GlFunctions.DrawFramebuffer, _sheetFramebuffer);
+            gl.BlitFramebuffer(0, 0, _width, CrowdAtlas.CellHeight, 0, y, _width, y + CrowdAtlas.CellHeight, GlFunctions.ColorBufferBit, GlFunctions.Nearest);
             fixed (byte* pixels = _row)
             {
-                gl.ReadPixels(0, 0, _width, CrowdAtlas.CellHeight, Rgba, UnsignedByte, pixels);
+                gl.ReadPixels(0, 0, _width, CrowdAtlas.CellHeight, GlFunctions.Rgba, GlFunctions.UnsignedByte, pixels);
             }
 
-            gl.BindFramebuffer(Framebuffer, 0);
+            gl.BindFramebuffer(GlFunctions.Framebuffer, 0);
 
             // A row is an even number of lines, so its half is the first level's lines of it exactly.
             int halfStride = BoxMipmaps.SizeOf(_width, 1, 1).Width * BoxMipmaps.BytesPerPixel;
@@ -221,14 +212,14 @@ internal sealed unsafe class CrowdAtlasPainter : IDisposable
             Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        gl.BindTexture(Texture2DTarget, sheet.Id);
+        gl.BindTexture(GlFunctions.Texture2D, sheet.Id);
         for (int level = 1; level < levels; level++)
         {
             (int levelWidth, int levelHeight) = BoxMipmaps.SizeOf(width, height, level);
-            gl.TexImage2D(Texture2DTarget, level, Rgba8, levelWidth, levelHeight, 0, Rgba, UnsignedByte, null);
+            gl.TexImage2D(GlFunctions.Texture2D, level, (int)GlFunctions.Rgba8, levelWidth, levelHeight, 0, GlFunctions.Rgba, GlFunctions.UnsignedByte, null);
         }
 
-        gl.BindTexture(Texture2DTarget, 0);
+        gl.BindTexture(GlFunctions.Texture2D, 0);
         return sheet;
     }
 
@@ -243,17 +234,17 @@ internal sealed unsafe class CrowdAtlasPainter : IDisposable
             BoxMipmaps.Halve(_levels[level - 1], width, height, _levels[level]);
         }
 
-        gl.BindTexture(Texture2DTarget, sheet.Id);
+        gl.BindTexture(GlFunctions.Texture2D, sheet.Id);
         for (int level = 0; level < _levels.Length; level++)
         {
             (int width, int height) = BoxMipmaps.SizeOf(sheet.Width, sheet.Height, level + 1);
             fixed (byte* pixels = _levels[level])
             {
-                gl.TexSubImage2D(Texture2DTarget, level + 1, 0, 0, width, height, Rgba, UnsignedByte, pixels);
+                gl.TexSubImage2D(GlFunctions.Texture2D, level + 1, 0, 0, width, height, GlFunctions.Rgba, GlFunctions.UnsignedByte, pixels);
             }
         }
 
-        gl.BindTexture(Texture2DTarget, 0);
+        gl.BindTexture(GlFunctions.Texture2D, 0);
         _levels = [];
         _row = [];
     }

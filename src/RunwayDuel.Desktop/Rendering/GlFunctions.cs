@@ -9,6 +9,17 @@ namespace RunwayDuel.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class GlFunctions
 {
+    // The values of the names these callers pass, as OpenGL numbers them.
+    public const uint Framebuffer = 0x8D40;
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint DrawFramebuffer = 0x8CA9;
+    public const uint ColorBufferBit = 0x4000;
+    public const uint Nearest = 0x2600;
+    public const uint Texture2D = 0x0DE1;
+    public const uint Rgba = 0x1908;
+    public const uint Rgba8 = 0x8058;
+    public const uint UnsignedByte = 0x1401;
+
     private GlFunctions()
     {
     }
